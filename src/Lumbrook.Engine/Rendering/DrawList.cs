@@ -1,0 +1,91 @@
+using Lumbrook.Engine.Mathematics;
+
+namespace Lumbrook.Engine.Rendering;
+
+/// <summary>
+/// The drawing of one frame as an ordered list of commands, back to front. The engine fills it and
+/// the backend (or a test) reads it; it is reused between frames.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new(1024);
+    private readonly Stack<Rect> _clips = new();
+
+    /// <summary>The background colour the frame is cleared to.</summary>
+    public Color ClearColor { get; set; } = Color.White;
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The current clip rectangle, or null when nothing clips.</summary>
+    public Rect? CurrentClip => _clips.Count == 0 ? null : _clips.Peek();
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _clips.Clear();
+    }
+
+    /// <summary>Adds a quad; fully transparent or empty quads, or quads outside the clip, are skipped.</summary>
+    public void Quad(Rect dest, Color color, Picture? picture = null, Rect source = default)
+    {
+        if (!Visible(dest, color))
+        {
+            return;
+        }
+        if (picture is not null && source.Width == 0 && source.Height == 0)
+        {
+            source = new Rect(0, 0, picture.Width, picture.Height);
+        }
+        _commands.Add(new DrawCommand(DrawKind.Quad, dest, color, picture, source));
+    }
+
+    public void RoundedRect(Rect dest, Color color, float radius)
+    {
+        if (Visible(dest, color))
+        {
+            _commands.Add(new DrawCommand(radius <= 0 ? DrawKind.Quad : DrawKind.RoundedRect, dest, color, Radius: radius));
+        }
+    }
+
+    public void RoundedRectOutline(Rect dest, Color color, float radius, float thickness)
+    {
+        if (Visible(dest, color) && thickness > 0)
+        {
+            _commands.Add(new DrawCommand(DrawKind.RoundedRectOutline, dest, color, Radius: radius, Thickness: thickness));
+        }
+    }
+
+    public void Ellipse(Rect dest, Color color)
+    {
+        if (Visible(dest, color))
+        {
+            _commands.Add(new DrawCommand(DrawKind.Ellipse, dest, color));
+        }
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count == 0 ? rect : _clips.Peek().Intersect(rect);
+        _clips.Push(clip);
+        _commands.Add(new DrawCommand(DrawKind.PushClip, clip, Color.White));
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+        _clips.Pop();
+        _commands.Add(new DrawCommand(DrawKind.PopClip, default, Color.White));
+    }
+
+    private bool Visible(Rect dest, Color color)
+    {
+        if (color.A <= 0.001f || dest.Width <= 0 || dest.Height <= 0)
+        {
+            return false;
+        }
+        return _clips.Count == 0 || _clips.Peek().Overlaps(dest);
+    }
+}
