@@ -13,13 +13,19 @@ internal static class LumbrookApp
     {
         var preferences = new PreferenceStore(Path.Combine(platform.DataFolder, "preferences.json"));
         var engine = new Engine.Engine(platform, preferences, screen);
+        Install(engine, options);
+        return engine;
+    }
+
+    /// <summary>Adds the UI system and the scene designs to an engine (the application's, or a test's headless one).</summary>
+    public static void Install(Engine.Engine engine, AppOptions options)
+    {
         engine.AddSystem(new UiSystem(engine));
         SceneDesigns.RegisterAll(engine, options);
         if (options.Scene is { } first && !engine.Scenes.HasDesign(first))
         {
             throw new ArgumentException($"There is no scene named '{first}'. Scenes: {string.Join(", ", engine.Scenes.DesignNames)}");
         }
-        return engine;
     }
 
     /// <summary>Loads the boot scene, which starts everything else.</summary>

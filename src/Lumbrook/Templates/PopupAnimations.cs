@@ -1,5 +1,4 @@
 using Lumbrook.Engine.Animation;
-using ZandelPopupManager;
 
 namespace Lumbrook.App.Templates;
 
@@ -26,7 +25,9 @@ internal static class PopupAnimations
             .Animate("", AnimatedProperty.ScaleX, Easing.EaseIn, (0, 1), (Theme.PopupHide, 0.9f))
             .Animate("", AnimatedProperty.ScaleY, Easing.EaseIn, (0, 1), (Theme.PopupHide, 0.9f)));
         var closed = layer.AddState("Closed", new AnimationClip("closed").Animate("", AnimatedProperty.Alpha, (0, 0)));
-        hiding.AddBehaviour(new FinalAnimationState());
+        // Both kinds of end marker: the popup package listens to its own, the application's popups to theirs.
+        hiding.AddBehaviour(new ZandelPopupManager.FinalAnimationState());
+        hiding.AddBehaviour(new Lumbrook.FinalAnimationState());
         hidden.AddTransition(shown).When("Show", ConditionMode.If);
         shown.AddTransition(hiding).When("Show", ConditionMode.IfNot);
         hiding.AddTransition(closed, hasExitTime: true);
