@@ -17,6 +17,9 @@ public static class ProfileDataHandler
     // Kept beside the unreadable file it replaces, under a name no listing picks up.
     private const string SetAsideExtension = ".unreadable";
 
+    /// <summary>How a profile file is written; tests replace it to simulate a full disk.</summary>
+    internal static Action<string, byte[]> WriteFile { get; set; } = (path, bytes) => AtomicFile.WriteAllBytes(path, bytes);
+
     /// <summary>The persistent data folder the profile folders live in; set at start-up by the profile manager.</summary>
     public static string? DataFolder { get; set; }
 
@@ -155,7 +158,7 @@ public static class ProfileDataHandler
         try
         {
             path = CreatePath(folder, stem!);
-            AtomicFile.WriteAllBytes(path, write());
+            WriteFile(path, write());
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
