@@ -14,6 +14,9 @@ public static class ProfileDataHandler
     public const string ChildFolder = "ChildAccounts";
     public const string JsonExtension = ".json";
 
+    /// <summary>The date form of the files: "2024-03-05T16:42:07.1234567+01:00", a zero fraction left out with its point.</summary>
+    public const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFzzz";
+
     // Kept beside the unreadable file it replaces, under a name no listing picks up.
     private const string SetAsideExtension = ".unreadable";
 

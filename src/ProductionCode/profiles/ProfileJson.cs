@@ -11,9 +11,6 @@ namespace Lumbrook;
 /// </summary>
 internal static class ProfileJson
 {
-    /// <summary>"2024-03-05T16:42:07.1234567+01:00"; the fraction and its point are left out when zero.</summary>
-    public const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFzzz";
-
     // Names and book titles stay readable in the file; the files are never embedded in HTML.
     public static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -28,7 +25,7 @@ internal static class ProfileJson
         AllowTrailingCommas = true,
     };
 
-    public static string FormatDate(DateTimeOffset value) => value.ToString(DateFormat, CultureInfo.InvariantCulture);
+    public static string FormatDate(DateTimeOffset value) => value.ToString(ProfileDataHandler.DateFormat, CultureInfo.InvariantCulture);
 
     public static DateTimeOffset ParseDate(string? text)
     {
