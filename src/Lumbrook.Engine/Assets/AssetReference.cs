@@ -16,13 +16,13 @@ public class AssetReference
     {
     }
 
-    /// <summary>A reference to the asset with this GUID.</summary>
+    /// <summary>A reference to the asset with this key: its GUID, as records hold it, or its address.</summary>
     public AssetReference(string guid)
     {
         AssetGUID = guid ?? string.Empty;
     }
 
-    /// <summary>The referenced asset's GUID (32 lower-case hex digits), or empty.</summary>
+    /// <summary>The referenced asset's key: normally its GUID (32 lower-case hex digits); empty for none.</summary>
     public string AssetGUID { get; }
 
     /// <summary>The store the reference loads from; null means <see cref="AssetStore.Current"/>.</summary>
@@ -40,17 +40,16 @@ public class AssetReference
     private AssetStore? EffectiveStore => Store ?? AssetStore.Current;
 
     /// <summary>
-    /// True when the key is a well-formed GUID that names an asset of the store (when a store is
-    /// present).
+    /// True when the key names an asset of the store; without a store, when it is a well-formed GUID.
     /// </summary>
     public bool RuntimeKeyIsValid()
     {
-        if (!AssetGuid.IsWellFormed(AssetGUID))
+        if (string.IsNullOrEmpty(AssetGUID))
         {
             return false;
         }
         var store = EffectiveStore;
-        return store is null || store.Contains(AssetGUID);
+        return store is null ? AssetGuid.IsWellFormed(AssetGUID) : store.Contains(AssetGUID);
     }
 
     /// <summary>True while the reference holds a load that has not been released.</summary>

@@ -15,8 +15,28 @@ public class PicturePageData : BasePageData
 
     public PuzzlePageData PuzzlePageData = new();
 
+    private bool _reportedUnusable;
+
     /// <inheritdoc />
     public override string type => PageTypeNames.PicturePage;
+
+    /// <summary>
+    /// True when the page picture's reference names an asset of the catalogue. A page without one is
+    /// shown empty and counts as ready at once; that is reported once per page.
+    /// </summary>
+    public bool HasUsableBackgroundImage()
+    {
+        if (backgroundImage is not null && backgroundImage.RuntimeKeyIsValid())
+        {
+            return true;
+        }
+        if (!_reportedUnusable)
+        {
+            _reportedUnusable = true;
+            ZandelStandardClasses.ZandelDebug.OutputWarningLog($"A picture page (number {PageNumber}) has no picture in the catalogue {backgroundImage?.ToString() ?? "[none]"}; it is shown empty.");
+        }
+        return false;
+    }
 
     /// <summary>
     /// Starts loading the page picture; on completion sets the loaded flag, then calls
