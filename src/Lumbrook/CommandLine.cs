@@ -23,7 +23,7 @@ internal static class CommandLine
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        var tool = Tools.Run(options);
+        var tool = ToolCommands.Run(options);
         if (tool is not null)
         {
             return tool.Value;
