@@ -14,8 +14,10 @@ internal static class WindowRun
         ScriptRunner? runner = null;
         RaylibWindowHost? hostRef = null;
         var simulator = new InputSimulator();
+        var bench = new BenchProbe();
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
+            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") != "0",
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             CapturePath = options.CapturePath,
@@ -41,6 +43,7 @@ internal static class WindowRun
                     hostRef!.RequestQuit(requested);
                 }
             },
+            AfterRender = bench.IsActive ? engine => { if (bench.AfterFrame(engine.Clock.UnscaledTime) is { } code) { hostRef!.RequestQuit(code); } } : null,
         });
         hostRef = host;
         using var _ = host;
