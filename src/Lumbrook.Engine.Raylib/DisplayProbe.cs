@@ -7,8 +7,16 @@ namespace Lumbrook.Engine.Raylib;
 /// Tells whether a graphical display can be reached, without touching the window library (which ends
 /// the process when it finds none).
 /// </summary>
+/// <remarks>
+/// An X server with no clients left resets itself and refuses connections for a moment (a bare Xvfb does
+/// this). So the probe retries briefly, and keeps its connection until the window has opened its own,
+/// which keeps the server from resetting between the probe and the window.
+/// </remarks>
 public static class DisplayProbe
 {
+    private const int Attempts = 5;
+    private static readonly Lock HeldLock = new();
+    private static (IntPtr Display, IntPtr Close) _held;
     /// <summary>Tests the display of this process's environment.</summary>
     public static bool IsDisplayAvailable(out string reason) => IsDisplayAvailable(CurrentEnvironment(), out reason);
 
@@ -73,15 +81,46 @@ public static class DisplayProbe
             reason = "libX11.so.6 lacks XOpenDisplay";
             return false;
         }
-        var handle = OpenDisplay(open, display);
+        var handle = IntPtr.Zero;
+        for (var attempt = 1; attempt <= Attempts && handle == IntPtr.Zero; attempt++)
+        {
+            handle = OpenDisplay(open, display);
+            if (handle == IntPtr.Zero && attempt < Attempts)
+            {
+                Thread.Sleep(50 * attempt);
+            }
+        }
         if (handle == IntPtr.Zero)
         {
             reason = $"the X display {display} cannot be opened";
             return false;
         }
-        CloseDisplay(close, handle);
+        lock (HeldLock)
+        {
+            if (_held.Display == IntPtr.Zero)
+            {
+                _held = (handle, close);
+            }
+            else
+            {
+                CloseDisplay(close, handle);
+            }
+        }
         reason = string.Empty;
         return true;
+    }
+
+    /// <summary>Closes the connection kept since the last successful probe (called once the window is open).</summary>
+    internal static void ReleaseHeldConnection()
+    {
+        lock (HeldLock)
+        {
+            if (_held.Display != IntPtr.Zero)
+            {
+                CloseDisplay(_held.Close, _held.Display);
+                _held = default;
+            }
+        }
     }
 
     private static unsafe IntPtr OpenDisplay(IntPtr function, string display)

@@ -82,8 +82,15 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             throw new InvalidOperationException("The window is already open.");
         }
         _engine = engine;
+        // The window library ends the process when it finds no display, so look first.
+        if (!DisplayProbe.IsDisplayAvailable(out var reason))
+        {
+            throw new InvalidOperationException($"No display found: {reason}.");
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!TryInitWindow(Options.Antialias) && !(Options.Antialias && TryInitWindow(false)))
+        var opened = TryInitWindow();
+        DisplayProbe.ReleaseHeldConnection();
+        if (!opened)
         {
             throw new InvalidOperationException("The window could not be opened.");
         }
@@ -232,7 +239,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
     public void Dispose() => Close();
 
-    private bool TryInitWindow(bool antialias)
+    private bool TryInitWindow()
     {
         var flags = ConfigFlags.AlwaysRunWindow;
         if (Options.Resizable)
@@ -247,7 +254,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             flags |= ConfigFlags.HiddenWindow;
         }
-        if (antialias)
+        if (Options.Antialias)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }

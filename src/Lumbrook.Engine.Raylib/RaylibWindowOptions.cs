@@ -22,7 +22,7 @@ public sealed record RaylibWindowOptions
     /// <summary>Waits for the display's vertical refresh when presenting a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Asks for smoothed edges on shapes (multisampling); dropped when the display offers none.</summary>
+    /// <summary>Asks for smoothed edges on shapes (multisampling); the display gives the nearest it has.</summary>
     public bool Antialias { get; init; } = true;
 
     /// <summary>Opens the window without showing it (tests, captures).</summary>
