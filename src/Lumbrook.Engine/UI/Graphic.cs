@@ -60,6 +60,9 @@ public abstract class Graphic : Component, IColorTarget
     /// <summary>Adds the graphic's drawing for a screen rectangle and a final colour.</summary>
     protected internal abstract void Populate(DrawList list, Rect rect, Color color);
 
+    /// <summary>True when an outline is drawn over the graphic (a border), false when behind it (text).</summary>
+    protected internal virtual bool OutlineInFront => true;
+
     /// <summary>Adds an outline of the graphic's shape (by default its rectangle's border).</summary>
     protected internal virtual void PopulateOutline(DrawList list, Rect rect, Color color, float thickness) =>
         list.RoundedRectOutline(rect, color, 0, thickness);
