@@ -30,6 +30,8 @@ public sealed class DesktopReviewPromptTests : IDisposable
         _host.Click("Star4");
         Assert.Equal(4, popUp.Rating);
         Assert.Equal(ReviewPromptPopup.ThanksText, popUp.Message.text);
+        Assert.False(popUp.NotNowButton!.Object.ActiveSelf);
+        Assert.All(popUp.Stars, s => Assert.False(s.Interactable));
         Assert.Contains("Review prompt: rated 4 of 5 stars.", _log.Infos);
 
         _host.AdvanceSeconds(2);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumbrook.Engine.Mathematics;
 using ZandelPopupManager;
 
 namespace Lumbrook;
@@ -16,6 +17,8 @@ public class ReviewPromptPopup : PopUp
 
     /// <summary>Seconds the thanks stay on screen before the popup closes.</summary>
     public float ThanksSeconds = 1.2f;
+
+    private static readonly Color UnchosenStar = new(0.84f, 0.84f, 0.88f);
 
     private bool _closing;
 
@@ -40,14 +43,18 @@ public class ReviewPromptPopup : PopUp
         }
         Rating = Math.Clamp(stars, 1, Stars.Count == 0 ? 5 : Stars.Count);
         ZandelDebug.OutputDebugLog(string.Format(CultureInfo.InvariantCulture, "Review prompt: rated {0} of 5 stars.", Rating));
-        foreach (var star in Stars)
+        // The chosen stars stay gold, the others fade, and none reacts any more.
+        for (var i = 0; i < Stars.Count; i++)
         {
+            var star = Stars[i];
+            star.Colors = star.Colors with { DisabledColor = Color.White };
             star.Interactable = false;
+            if (i >= Rating && star.TargetGraphic is { } image)
+            {
+                image.Color = UnchosenStar;
+            }
         }
-        if (NotNowButton is not null)
-        {
-            NotNowButton.Interactable = false;
-        }
+        NotNowButton?.Object.SetActive(false);
         if (Message is not null)
         {
             Message.text = ThanksText;
