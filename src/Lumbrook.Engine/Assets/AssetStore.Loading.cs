@@ -139,18 +139,25 @@ public sealed partial class AssetStore
             Log.Warning($"Asset '{location.Address}' refers back to itself{from}; the reference is left empty.");
             return null;
         }
-        var entry = Acquire(location, out var start);
-        if (parent is not null)
+        if (parent is null)
         {
+            // Read outside any load: nobody would release a held copy, so read one of its own.
+            return ReadUnheld(location, expected);
+        }
+        Entry entry;
+        var start = false;
+        lock (_gate)
+        {
+            // A record that names the same asset twice holds it once.
+            entry = parent.Dependencies.FirstOrDefault(d => d.Location.Guid == location.Guid)!;
+        }
+        if (entry is null)
+        {
+            entry = Acquire(location, out start);
             lock (_gate)
             {
                 parent.Dependencies.Add(entry);
             }
-        }
-        else
-        {
-            // Read outside any load: nobody would release it, so do not hold it.
-            ReleaseEntry(entry);
         }
         if (start)
         {
@@ -167,6 +174,20 @@ public sealed partial class AssetStore
             return null;
         }
         return asset;
+    }
+
+    private object? ReadUnheld(AssetLocation location, Type expected)
+    {
+        try
+        {
+            var asset = Decode(location);
+            return expected.IsInstanceOfType(asset) ? asset : null;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Asset '{location.Address}' could not be loaded from {location.FilePath}: {Describe(ex)}");
+            return null;
+        }
     }
 
     private void DecodeInto(Entry entry)

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Lumbrook.App.Templates;
+using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Scenes;
+using Lumbrook.Engine.UI;
+using ZandelPopupManager;
+
+namespace Lumbrook.App.Scenes;
+
+/// <summary>
+/// The start scene: the persistent services (scene changes, popups) and the loading panel, which fades
+/// away before the first screen comes in behind the curtains.
+/// </summary>
+internal static class StartScene
+{
+    public static void Build(Scene scene, string firstScreen)
+    {
+        scene.CreateObject("GameManager").AddComponent<GameManager>();
+        PopupLayer.Build(scene);
+
+        var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
+        var canvas = ui.Canvas("StartCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
+        ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, Theme.Paper);
+        var panelObject = ui.Fill(canvas, "LoadingPanel");
+        panelObject.AddComponent<CanvasGroup>();
+        ui.Label(panelObject, "Title", "Lumbrook", new Vector2(0, 0.3f), new Vector2(1, 0.55f), Theme.TitleSize * 1.4f, color: Theme.Teal);
+        ui.Label(panelObject, "Subtitle", "Opening your library…", new Vector2(0, 0.55f), new Vector2(1, 0.65f), Theme.BodySize, color: Theme.InkSoft);
+
+        var panel = panelObject.AddComponent<LoadingPanel>();
+        var animator = panelObject.AddComponent<Animator>();
+        var graph = new AnimatorController().AddParameter("Hide", AnimatorParameterType.Trigger);
+        var shown = graph.BaseLayer.AddState("Shown", new AnimationClip("shown").Animate("", AnimatedProperty.Alpha, (0, 1)));
+        var hiding = graph.BaseLayer.AddState("Hiding", new AnimationClip("hiding")
+            .Animate("", AnimatedProperty.Alpha, Easing.EaseIn, (0, 1), (Theme.LoadingFade, 0))
+            .AddEvent(Theme.LoadingFade, nameof(LoadingPanel.OnHidden)));
+        var hidden = graph.BaseLayer.AddState("Hidden", new AnimationClip("hidden").Animate("", AnimatedProperty.Alpha, (0, 0)));
+        shown.AddTransition(hiding).When("Hide", ConditionMode.If);
+        hiding.AddTransition(hidden, hasExitTime: true);
+        animator.Controller = graph;
+        panel.animator = animator;
+
+        var navigator = scene.CreateObject("SceneNavigator").AddComponent<SceneNavigator>();
+        navigator.loadingPanel = panel;
+        navigator.FirstScreen = firstScreen;
+    }
+}
