@@ -8,7 +8,7 @@ internal static class Backgrounds
     public static readonly string[] Names =
     [
         "meadow", "farm", "garden", "pond", "hills", "forest", "dusk", "night", "night-forest", "sea", "sea-night", "sea-fog",
-        "beach", "underwater", "sky", "space", "moon", "bedroom", "bedroom-night", "kitchen", "paper",
+        "beach", "underwater", "sky", "sky-land", "space", "moon", "bedroom", "bedroom-night", "kitchen", "paper",
     ];
 
     public static void Draw(SKCanvas canvas, string name, float w, float h, Random rng)
@@ -30,6 +30,7 @@ internal static class Backgrounds
             case "beach": Sky(canvas, w, h, Day); Sea(canvas, w, h, 0.5f, new SKColor(0x5c, 0xb8, 0xe6), new SKColor(0x3b, 0x95, 0xd0), rng); Sand(canvas, w, h, 0.72f); break;
             case "underwater": Underwater(canvas, w, h, rng); break;
             case "sky": Sky(canvas, w, h, Day); Land(canvas, w, h, rng); break;
+            case "sky-land": Sky(canvas, w, h, Day); Hills(canvas, w, h, 0.56f, Greens, rng); Tufts(canvas, w, h, 0.66f, rng); break;
             case "space": Sky(canvas, w, h, Space); Stars(canvas, w, h, 160, rng); break;
             case "moon": Sky(canvas, w, h, Space); Stars(canvas, w, h * 0.7f, 120, rng); MoonGround(canvas, w, h, rng); break;
             case "bedroom": Room(canvas, w, h, new SKColor(0xfb, 0xe3, 0xb4), false, rng); break;

@@ -9,7 +9,7 @@ internal static class Shapes
     public static readonly string[] Names =
     [
         "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
-        "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf",
+        "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
     ];
 
     public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
@@ -73,6 +73,7 @@ internal static class Shapes
             case "lamp": Lamp(canvas, cx, bottom, size, color); break;
             case "table": Table(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, Colors.Parse(item.Color, new SKColor(0xb0, 0x74, 0x45))); break;
             case "shelf": Shelf(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, rng); break;
+            case "beam": Beam(canvas, cx, bottom, (item.W > 0 ? item.W : 0.5f) * w, size, item.Rotate, Colors.Parse(item.Color, new SKColor(0xff, 0xf0, 0xa0))); break;
             default: throw new InvalidDataException($"Unknown shape \"{item.Shape}\" (known: {string.Join(", ", Names)})");
         }
     }
@@ -369,6 +370,24 @@ internal static class Shapes
         using var legs = Fill(Colors.Mix(wood, SKColors.Black, 0.15f));
         canvas.DrawRect(cx - width * 0.44f, bottom - height * 0.9f, width * 0.05f, height * 0.9f, legs);
         canvas.DrawRect(cx + width * 0.39f, bottom - height * 0.9f, width * 0.05f, height * 0.9f, legs);
+    }
+
+    /// <summary>A cone of light from (x, y): <paramref name="length"/> long, <paramref name="spread"/> wide at its end, pointing at <paramref name="angle"/> degrees (0 = right).</summary>
+    private static void Beam(SKCanvas canvas, float x, float y, float length, float spread, float angle, SKColor color)
+    {
+        var a = angle * MathF.PI / 180;
+        var ex = x + MathF.Cos(a) * length;
+        var ey = y + MathF.Sin(a) * length;
+        var nx = -MathF.Sin(a) * spread / 2;
+        var ny = MathF.Cos(a) * spread / 2;
+        using var path = new SKPathBuilder();
+        path.MoveTo(x, y);
+        path.LineTo(ex + nx, ey + ny);
+        path.LineTo(ex - nx, ey - ny);
+        path.Close();
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(x, y), new SKPoint(ex, ey), [color.WithAlpha(0xc0), color.WithAlpha(0x00)], null, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader, IsAntialias = true };
+        canvas.DrawPath(path, paint);
     }
 
     private static void Shelf(SKCanvas canvas, float cx, float bottom, float width, float height, Random rng)
