@@ -21,7 +21,7 @@ internal sealed class Narrator(IReadOnlyDictionary<string, VoiceSettings> voices
 
         var spoken = Clean(text);
         var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(
-            $"{ProcessingVersion}|{voice.Engine}|{voice.Voice}|{voice.Stretch}|{voice.Speed}|{voice.Pitch}|{voice.WordGap}|{voice.Quality}|{spoken}")))[..24];
+            $"{ProcessingVersion}|{voice.Engine}|{voice.Voice}|{voice.Rate}|{voice.Speed}|{voice.Pitch}|{voice.WordGap}|{voice.Quality}|{spoken}")))[..24];
         Directory.CreateDirectory(cacheFolder);
         var cached = Path.Combine(cacheFolder, key + ".ogg");
         if (!File.Exists(cached))
@@ -53,7 +53,7 @@ internal sealed class Narrator(IReadOnlyDictionary<string, VoiceSettings> voices
 
     /// <summary>Line breaks become spaces; typographic quotes and dashes become plain punctuation the voices read well.</summary>
     private static string Clean(string text) => text
-        .Replace('\n', ' ')
+        .Replace('\n', ' ').Replace('\u00a0', ' ')
         .Replace('“', '"').Replace('”', '"').Replace('‘', '\'').Replace('’', '\'')
         .Replace("—", ", ", StringComparison.Ordinal).Replace("…", "...", StringComparison.Ordinal)
         .Trim();
@@ -64,7 +64,11 @@ internal sealed class Narrator(IReadOnlyDictionary<string, VoiceSettings> voices
         switch (voice.Engine)
         {
             case "festival":
-                Tools.Run("text2wave", ["-eval", $"({voice.Voice})", "-eval", $"(Parameter.set 'Duration_Stretch {voice.Stretch.ToString(inv)})", textFile, "-o", wav]);
+                // HTS voices take their pace from the engine's rate option, which must be set before the voice is chosen.
+                var voiceName = voice.Voice.StartsWith("voice_", StringComparison.Ordinal) ? voice.Voice["voice_".Length..] : voice.Voice;
+                Tools.Run("text2wave", [
+                    "-eval", $"(set! {voiceName}::hts_engine_params (append {voiceName}::hts_engine_params (list (list \"-r\" {voice.Rate.ToString(inv)}))))",
+                    "-eval", $"({voice.Voice})", textFile, "-o", wav]);
                 break;
             case "espeak-ng":
                 Tools.Run("espeak-ng", ["-v", voice.Voice, "-s", voice.Speed.ToString(inv), "-p", voice.Pitch.ToString(inv), "-g", voice.WordGap.ToString(inv), "-w", wav, "-f", textFile]);

@@ -8,8 +8,8 @@ internal sealed class VoiceSettings
 
     public string Voice { get; set; } = "en";
 
-    /// <summary>festival: duration stretch (1 = normal, larger = slower).</summary>
-    public float Stretch { get; set; } = 1.2f;
+    /// <summary>festival (HTS voices): speaking rate, 1 = the voice's own pace, smaller = slower.</summary>
+    public float Rate { get; set; } = 1f;
 
     /// <summary>espeak-ng: words per minute.</summary>
     public int Speed { get; set; } = 135;
