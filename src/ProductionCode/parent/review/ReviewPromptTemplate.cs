@@ -74,7 +74,7 @@ public static class ReviewPromptTemplate
             .Animate("Card", AnimatedProperty.ScaleY, Easing.EaseOut, (0, 0.85f), (0.25f, 1)));
         var hiding = layer.AddState("Hiding", new AnimationClip("hide").Animate("", AnimatedProperty.Alpha, (0, 1), (0.2f, 0)));
         var closed = layer.AddState("Closed", new AnimationClip("closed").Animate("", AnimatedProperty.Alpha, (0, 0)));
-        hiding.AddBehaviour(new FinalAnimationState());
+        hiding.AddBehaviour(new ZandelPopupManager.FinalAnimationState());
         hidden.AddTransition(shown).When("Show", ConditionMode.If);
         shown.AddTransition(hiding).When("Show", ConditionMode.IfNot);
         hiding.AddTransition(closed, hasExitTime: true);
