@@ -13,6 +13,9 @@ internal sealed class ContentChecker(string folder, string storiesFolder)
 {
     private readonly List<string> _problems = [];
 
+    /// <summary>Every problem found by the last <see cref="Run"/>.</summary>
+    public IReadOnlyList<string> Problems => _problems;
+
     public int Run()
     {
         var reader = new CatalogReader(_problems.Add);
