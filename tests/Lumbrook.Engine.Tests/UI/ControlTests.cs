@@ -183,4 +183,19 @@ public sealed class ControlTests
         Assert.Equal(new Vector2(0.5f), panel.Transform.LocalScale);
         Assert.Equal(1, done);
     }
+
+    [Fact]
+    public void A_tween_started_by_a_click_joins_the_frame_that_is_running()
+    {
+        // The first tween adds the tween system while the engine is routing the pointer.
+        using var f = new UiFixture();
+        using var log = new Lumbrook.Engine.Testing.LogCapture();
+        var button = f.Ui.Button(f.Root, "Pulse", "Pulse", new Vector2(0.4f), new Vector2(0.6f), Color.White);
+        button.OnClick.AddListener(() => button.Transform.ScaleTo(new Vector2(0.5f), 0.1f));
+        Assert.Null(f.Host.Engine.GetSystem<TweenSystem>());
+        f.Host.Click("Pulse");
+        f.Host.AdvanceSeconds(0.2);
+        Assert.Empty(log.Errors);
+        Assert.Equal(new Vector2(0.5f), button.Transform.LocalScale);
+    }
 }

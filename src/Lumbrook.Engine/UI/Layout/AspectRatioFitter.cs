@@ -20,7 +20,7 @@ public sealed class AspectRatioFitter : LayoutComponent
     public override void SetLayoutVertical() => Apply();
 
     /// <inheritdoc />
-    internal override int ComputeSignature() => HashCode.Combine(base.ComputeSignature(), Transform.ParentRect.Size);
+    protected internal override int ComputeSignature() => HashCode.Combine(base.ComputeSignature(), Transform.ParentRect.Size);
 
     private void Apply()
     {

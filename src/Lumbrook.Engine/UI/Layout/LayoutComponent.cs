@@ -29,7 +29,7 @@ public abstract class LayoutComponent : Component, ILayoutController
     }
 
     /// <summary>A cheap summary of what the layout depends on; a change triggers a rebuild.</summary>
-    internal virtual int ComputeSignature() => HashCode.Combine(_version, Transform.Rect.Size);
+    protected internal virtual int ComputeSignature() => HashCode.Combine(_version, Transform.Rect.Size);
 
     /// <inheritdoc />
     protected override void OnEnable()

@@ -58,7 +58,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement
     public abstract void CalculateLayoutInputVertical();
 
     /// <inheritdoc />
-    internal override int ComputeSignature()
+    protected internal override int ComputeSignature()
     {
         var h = new HashCode();
         h.Add(base.ComputeSignature());
