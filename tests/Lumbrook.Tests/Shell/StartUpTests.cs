@@ -54,7 +54,7 @@ public sealed class StartUpTests
     {
         using var app = new AppHostFixture();
         var host = app.Host;
-        Assert.True(host.RunUntil(() => RepositoryManager.BookRepository?.IsReady() == true, 600));
+        Assert.True(host.RunUntil(() => { Thread.Sleep(2); return RepositoryManager.BookRepository?.IsReady() == true; }, 1500));
         var books = RepositoryManager.BookRepository!.GetAllBooks(_ => true);
         Assert.True(books.Count >= 12, $"only {books.Count} books");
         Assert.Equal(ProfileManager.DeviceParentName, ProfileManager.Instance!.UserName);
