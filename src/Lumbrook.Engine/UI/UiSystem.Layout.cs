@@ -113,7 +113,8 @@ public sealed partial class UiSystem
         }
         foreach (var o in objects)
         {
-            ForEach<ILayoutController>(o, c => c.SetLayoutHorizontal());
+            ForEach<ILayoutSelfController>(o, c => c.SetLayoutHorizontal());
+            ForEachGroup(o, c => c.SetLayoutHorizontal());
         }
         for (var i = objects.Count - 1; i >= 0; i--)
         {
@@ -121,7 +122,8 @@ public sealed partial class UiSystem
         }
         foreach (var o in objects)
         {
-            ForEach<ILayoutController>(o, c => c.SetLayoutVertical());
+            ForEach<ILayoutSelfController>(o, c => c.SetLayoutVertical());
+            ForEachGroup(o, c => c.SetLayoutVertical());
         }
         foreach (var o in objects)
         {
@@ -146,6 +148,19 @@ public sealed partial class UiSystem
         foreach (var child in o.Children)
         {
             Collect(child, into);
+        }
+    }
+
+    private void ForEachGroup(ScreenObject o, Action<ILayoutController> call)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutController c and not ILayoutSelfController && components[i].IsActiveAndEnabled)
+            {
+                var component = components[i];
+                _engine.Guard(component, () => call(c));
+            }
         }
     }
 

@@ -115,11 +115,16 @@ public partial class InputField : Selectable, IBeginDragHandler, IDragHandler, I
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_textComponent is null)
-        {
-            TextComponent = GetComponentInChildren<Text>();
-        }
         Refresh();
+    }
+
+    /// <summary>Without a text component set, takes the descendant text named "Text".</summary>
+    protected override void Start()
+    {
+        if (_textComponent is null && Object.FindChild("Text")?.GetComponent<Text>() is { } t)
+        {
+            TextComponent = t;
+        }
     }
 
     public override void OnSelect(PointerEventData eventData)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Lumbrook.Engine.UI;
 
 /// <summary>Keeps its object at an aspect ratio (width divided by height) in one of several ways.</summary>
-public sealed class AspectRatioFitter : LayoutComponent
+public sealed class AspectRatioFitter : LayoutComponent, ILayoutSelfController
 {
     private AspectMode _aspectMode;
     private float _aspectRatio = 1f;

@@ -1,7 +1,7 @@
 namespace Lumbrook.Engine.UI;
 
 /// <summary>Sizes its own object to the minimum or preferred size its layout elements report (text, a layout group).</summary>
-public sealed class ContentSizeFitter : LayoutComponent
+public sealed class ContentSizeFitter : LayoutComponent, ILayoutSelfController
 {
     private FitMode _horizontalFit;
     private FitMode _verticalFit;
