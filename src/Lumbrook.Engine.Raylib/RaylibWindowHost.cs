@@ -48,6 +48,9 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     /// <summary>The exit code asked for (window closed, quit, capture or run time reached), or null while running.</summary>
     public int? ExitCode => _exitCode;
 
+    /// <summary>Frames actually drawn (an unchanged frame is left on screen and not counted).</summary>
+    public long DrawnFrames { get; private set; }
+
     /// <summary>The drawing of the last frame.</summary>
     public DrawList LastFrame => _drawList;
 
@@ -135,18 +138,28 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
 
-        RL.BeginDrawing();
-        _inDrawing = true;
-        try
+        if (NeedsDrawing(engine))
         {
-            Renderer.Draw(_drawList);
-            Options.AfterRender?.Invoke(engine);
-            SaveRequestedCaptures(engine);
+            RL.BeginDrawing();
+            _inDrawing = true;
+            try
+            {
+                Renderer.Draw(_drawList);
+                Options.AfterRender?.Invoke(engine);
+                SaveRequestedCaptures(engine);
+            }
+            finally
+            {
+                _inDrawing = false;
+                RL.EndDrawing();
+            }
         }
-        finally
+        else
         {
-            _inDrawing = false;
-            RL.EndDrawing();
+            // The frame on screen is already this frame: only read the window's events.
+            RL.PollInputEvents();
+            Renderer.RepeatLastFrame();
+            Options.AfterRender?.Invoke(engine);
         }
 
         if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
@@ -337,6 +350,34 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             return false;
         }
     }
+
+    /// <summary>
+    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; an
+    /// unchanged screen is still redrawn now and then, in case the desktop lost the window's contents.
+    /// </summary>
+    private bool NeedsDrawing(Engine engine)
+    {
+        var fingerprint = _drawList.Fingerprint();
+        var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        var captureDue = _pendingCaptures.Count > 0
+            || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
+        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
+        if (same && !captureDue)
+        {
+            _framesSinceDraw++;
+            return false;
+        }
+        _lastFingerprint = fingerprint;
+        _lastDrawnSize = (w, h);
+        _framesSinceDraw = 0;
+        DrawnFrames++;
+        return true;
+    }
+
+    private const int RedrawEveryFrames = 30;
+    private int _lastFingerprint;
+    private (int, int) _lastDrawnSize;
+    private int _framesSinceDraw;
 
     private void WaitForNextFrame(long frameStart)
     {

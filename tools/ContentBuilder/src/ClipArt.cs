@@ -10,11 +10,21 @@ internal sealed class ClipArt
 
     private readonly Dictionary<string, SKPicture> _cache = new(StringComparer.Ordinal);
     private readonly SortedSet<string> _used = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
 
     /// <summary>Every clip-art file drawn so far, relative to the clip-art root.</summary>
     public IReadOnlyCollection<string> Used => _used;
 
+    /// <summary>Reads (once) and returns the picture of a clip-art file; safe to call from the page-drawing threads.</summary>
     public SKPicture Load(string relativePath)
+    {
+        lock (_gate)
+        {
+            return LoadLocked(relativePath);
+        }
+    }
+
+    private SKPicture LoadLocked(string relativePath)
     {
         if (_cache.TryGetValue(relativePath, out var cached))
         {

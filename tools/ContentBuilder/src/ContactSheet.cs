@@ -8,7 +8,7 @@ internal static class ContactSheet
     public static SKBitmap Build(IReadOnlyList<(string Label, Action<SKCanvas, SKRect> Draw)> cells, int columns, int cellWidth, int cellHeight, SKTypeface typeface, SKColor background)
     {
         var rows = (cells.Count + columns - 1) / columns;
-        const int labelHeight = 34;
+        const int labelHeight = 56;
         const int gap = 16;
         var width = columns * (cellWidth + gap) + gap;
         var height = rows * (cellHeight + labelHeight + gap) + gap;
@@ -26,15 +26,35 @@ internal static class ContactSheet
             canvas.ClipRect(rect);
             cells[i].Draw(canvas, rect);
             canvas.Restore();
-            var label = cells[i].Label;
-            while (label.Length > 4 && font.MeasureText(label) > cellWidth)
+            var lines = Wrap(cells[i].Label, font, cellWidth);
+            for (var l = 0; l < lines.Count; l++)
             {
-                label = label[..^2];
+                canvas.DrawText(lines[l], x + cellWidth / 2f, y + cellHeight + 24 + l * 23, SKTextAlign.Center, font, paint);
             }
-
-            canvas.DrawText(label, x + cellWidth / 2f, y + cellHeight + 25, SKTextAlign.Center, font, paint);
         }
 
         return bitmap;
+    }
+
+    /// <summary>Breaks a label into lines no wider than the cell, at spaces (a long word stays whole).</summary>
+    private static List<string> Wrap(string label, SKFont font, float width)
+    {
+        var lines = new List<string>();
+        var line = string.Empty;
+        foreach (var word in label.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureText(candidate) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+        lines.Add(line);
+        return lines;
     }
 }

@@ -48,7 +48,7 @@ internal static class Licences
             | What | Where | Licence |
             |---|---|---|
             | Andika typeface (regular, bold, italic, bold italic), SIL International | `fonts/Andika-*.ttf` | SIL Open Font License 1.1, text in `fonts/OFL.txt` |
-            | Clip art from the Open Clip Art Library, as packaged by Debian (`openclipart-svg`) | drawn into the pictures under `books/` and `profile-icons/` | Public domain (each file was dedicated to the public domain by its author) |
+            | Clip art from the Open Clip Art Library, as packaged by Debian (`openclipart-svg`) | drawn into the pictures under `books/` and `profile-icons/` | Public domain: the package's copyright file states that every image is released under the Creative Commons Public Domain Dedication, so no licence file needs to travel with it |
 
             The clip-art files used, relative to `/usr/share/openclipart/svg`:
 

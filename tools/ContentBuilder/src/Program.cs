@@ -16,6 +16,8 @@ internal static class Program
               build everything into DIR (default: content), then check it
           ContentBuilder --check [DIR]
               re-read a catalogue folder and report every problem (exit 1 when there is one)
+          ContentBuilder --check-book BOOKDIR [--check DIR]
+              check one added book folder together with the built-in catalogue
           ContentBuilder --clipsheet OUT.png FILE...
               draw clip-art files side by side, to choose art for a story
         """;
@@ -41,6 +43,7 @@ internal static class Program
         string? check = null;
         var only = new HashSet<string>(StringComparer.Ordinal);
         var skipAudio = false;
+        var books = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -48,6 +51,7 @@ internal static class Program
                 case "--out" when i + 1 < args.Length: output = args[++i]; break;
                 case "--only" when i + 1 < args.Length: only.UnionWith(args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--skip-audio": skipAudio = true; break;
+                case "--check-book" when i + 1 < args.Length: books.Add(Path.GetFullPath(args[++i])); break;
                 case "--check": check = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : Path.Combine(repository, "content"); break;
                 case "--clipsheet" when i + 1 < args.Length: return ClipSheet(args[i + 1], args.Skip(i + 2).ToList());
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
@@ -55,9 +59,9 @@ internal static class Program
             }
         }
 
-        if (check is not null)
+        if (check is not null || books.Count > 0)
         {
-            return new ContentChecker(Path.GetFullPath(check), Path.Combine(source, "stories")).Run();
+            return new ContentChecker(Path.GetFullPath(check ?? Path.Combine(repository, "content")), Path.Combine(source, "stories"), books).Run();
         }
 
         var outFolder = Path.GetFullPath(output ?? Path.Combine(repository, "content"));

@@ -26,7 +26,7 @@ internal sealed class Narrator(IReadOnlyDictionary<string, VoiceSettings> voices
         var cached = Path.Combine(cacheFolder, key + ".ogg");
         if (!File.Exists(cached))
         {
-            var work = Path.Combine(cacheFolder, key + ".work");
+            var work = Path.Combine(cacheFolder, $"{key}.{Guid.NewGuid():N}.work");
             Directory.CreateDirectory(work);
             try
             {
@@ -38,8 +38,9 @@ internal sealed class Narrator(IReadOnlyDictionary<string, VoiceSettings> voices
                 Tools.Run("sox", ["-R", raw, "-r", "22050", "-c", "1", "-b", "16", clean,
                     "silence", "1", "0.03", "0.3%", "reverse", "silence", "1", "0.03", "0.3%", "reverse",
                     "norm", "-1.5", "pad", "0.3", "0.7"]);
-                Tools.EncodeOgg(clean, cached + ".tmp", voice.Quality, key);
-                File.Move(cached + ".tmp", cached, overwrite: true);
+                var encoded = Path.Combine(work, "clip.ogg");
+                Tools.EncodeOgg(clean, encoded, voice.Quality, key);
+                File.Move(encoded, cached, overwrite: true);
             }
             finally
             {

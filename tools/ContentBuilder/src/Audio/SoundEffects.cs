@@ -10,12 +10,12 @@ internal static class SoundEffects
 
     public static readonly Sound[] All =
     [
-        new("page-end", "Sounds/PageEnd", [("sine", "C6", 0.16), ("sine", "G6", 0.7)], ["fade", "q", "0.005", "-0", "0.55", "reverb", "35", "norm", "-4"]),
-        new("word-found", "Sounds/WordFound", [("triangle", "C5", 0.08), ("triangle", "E5", 0.08), ("triangle", "G5", 0.08), ("triangle", "C6", 0.3)], ["fade", "q", "0.005", "-0", "0.2", "reverb", "20", "norm", "-4"]),
+        new("page-end", "Sounds/PageEnd", [("sine", "C6", 0.16), ("sine", "G6", 0.7)], ["fade", "q", "0.005", "-0", "0.55", "pad", "0", "0.35", "reverb", "35", "norm", "-4"]),
+        new("word-found", "Sounds/WordFound", [("triangle", "C5", 0.08), ("triangle", "E5", 0.08), ("triangle", "G5", 0.08), ("triangle", "C6", 0.3)], ["fade", "q", "0.005", "-0", "0.2", "pad", "0", "0.25", "reverb", "20", "norm", "-4"]),
         new("jigsaw-grab", "Sounds/JigsawGrab", [("pluck", "A4", 0.14)], ["fade", "q", "0.003", "-0", "0.1", "norm", "-6"]),
         new("jigsaw-drop", "Sounds/JigsawDrop", [("sine", "300-120", 0.16)], ["fade", "q", "0.003", "-0", "0.12", "norm", "-5"]),
-        new("jigsaw-assemble", "Sounds/JigsawAssemble", [("sine", "E6", 0.06), ("sine", "B6", 0.22)], ["fade", "q", "0.003", "-0", "0.18", "reverb", "25", "norm", "-5"]),
-        new("jigsaw-win", "Sounds/JigsawWin", [("triangle", "C5", 0.14), ("triangle", "E5", 0.14), ("triangle", "G5", 0.14), ("triangle", "C6", 0.14), ("triangle", "G5", 0.1), ("triangle", "C6", 0.8)], ["fade", "q", "0.005", "-0", "0.5", "reverb", "40", "norm", "-3"]),
+        new("jigsaw-assemble", "Sounds/JigsawAssemble", [("sine", "E6", 0.06), ("sine", "B6", 0.22)], ["fade", "q", "0.003", "-0", "0.18", "pad", "0", "0.2", "reverb", "25", "norm", "-5"]),
+        new("jigsaw-win", "Sounds/JigsawWin", [("triangle", "C5", 0.14), ("triangle", "E5", 0.14), ("triangle", "G5", 0.14), ("triangle", "C6", 0.14), ("triangle", "G5", 0.1), ("triangle", "C6", 0.8)], ["fade", "q", "0.005", "-0", "0.5", "pad", "0", "0.5", "reverb", "40", "norm", "-3"]),
     ];
 
     public static void Build(Sound sound, string outputOgg, string workFolder)

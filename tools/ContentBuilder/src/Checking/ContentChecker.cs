@@ -9,14 +9,22 @@ namespace Lumbrook.ContentBuilder.Checking;
 /// Re-reads a content folder the way the application will: every catalogue, every file and every record,
 /// and reports each problem. Exit code 0 when sound, 1 otherwise.
 /// </summary>
-internal sealed class ContentChecker(string folder, string storiesFolder)
+internal sealed class ContentChecker(string folder, string storiesFolder, IReadOnlyList<string>? extraBooks = null)
 {
     private readonly List<string> _problems = [];
+
+    /// <summary>Every problem found by the last <see cref="Run"/>.</summary>
+    public IReadOnlyList<string> Problems => _problems;
 
     public int Run()
     {
         var reader = new CatalogReader(_problems.Add);
         reader.Read(Path.Combine(folder, "catalog.json"), top: true);
+        foreach (var book in extraBooks ?? [])
+        {
+            // A book folder a family adds sits beside the built-in ones and may use the built-in languages.
+            reader.Read(Path.Combine(book, "catalog.json"), top: false);
+        }
         CheckFiles(reader);
         var stories = Directory.Exists(storiesFolder) ? StoryLibrary.Load(storiesFolder) : [];
         var records = new RecordChecks(reader.ByGuid, _problems.Add, stories);
