@@ -40,6 +40,11 @@ public class ReadingSceneAnimator : Component
 
     protected override void Start()
     {
+        // The scene may attach the book scene after this component woke.
+        if (_bookScene is not { IsAlive: true })
+        {
+            _bookScene = Engine.FindObjectOfType<BookScene>();
+        }
         if (_input is null)
         {
             _input = Engine.FindObjectOfType<ReadingSceneControlsPanelInput>();
