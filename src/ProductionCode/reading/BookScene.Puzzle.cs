@@ -39,6 +39,11 @@ public partial class BookScene
         {
             return;
         }
+        RefreshPuzzleUI();
+    }
+
+    private void RefreshPuzzleUI()
+    {
         DisablePuzzleUI();
         var hints = new List<string>();
         _answers.Clear();

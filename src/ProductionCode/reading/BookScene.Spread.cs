@@ -94,7 +94,7 @@ public partial class BookScene
         {
             SetPanelVisible(panel, true);
         }
-        DisplayPuzzleUI();
+        RefreshPuzzleUI();
     }
 
     /// <summary>Shows the favourite panel in a slot (nothing without a template).</summary>

@@ -111,6 +111,9 @@ public sealed class ContentsAndPuzzleTests
     {
         using var f = new ReadingFixture();
         var scene = f.Open(PuzzleBook());
+        // Overlays already in memory arrive while the spread is still waiting for its pictures.
+        var held = new[] { f.Store.LoadAssetAsync<Engine.Rendering.Picture>("Overlays/3"), f.Store.LoadAssetAsync<Engine.Rendering.Picture>("Overlays/4") };
+        Assert.True(f.RunUntil(() => held.All(h => h.IsDone)));
         f.Controller.JumpToPageData(scene.GetCurrentBookContent().pages[3]);
         Assert.True(f.RunUntil(() => !f.Controller.IsChangingPages && Active(f, "HintButton") && Active(f, "AnswerButton")));
         Assert.True(f.RunUntil(() => scene.PuzzleAnswers.Count == 2));
@@ -132,5 +135,9 @@ public sealed class ContentsAndPuzzleTests
         Assert.Equal([("empty", -1), ("RightPage", -2)], f.Shown());
         Assert.False(Active(f, "HintButton"));
         Assert.False(Active(f, "AnswerButton"));
+        foreach (var h in held)
+        {
+            h.Release();
+        }
     }
 }
