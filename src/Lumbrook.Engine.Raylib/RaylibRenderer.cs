@@ -34,7 +34,6 @@ internal sealed class RaylibRenderer : IDisposable
             RL.EndScissorMode();
         }
         RL.EndBlendMode();
-        Textures.EndFrame();
     }
 
     public void Dispose() => Textures.Dispose();

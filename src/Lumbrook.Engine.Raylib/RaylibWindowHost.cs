@@ -22,6 +22,8 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     private readonly List<string> _pendingCaptures = [];
     private readonly TimeProvider _timeProvider = TimeProvider.System;
     private readonly long _startTimestamp;
+    private readonly FrameChangeTracker _frameChanges = new();
+    private long _lastDrawTimestamp;
     private RaylibRenderer? _renderer;
     private IFrameTimeSource _frameTime;
     private Engine? _engine;
@@ -47,6 +49,12 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
     /// <summary>The exit code asked for (window closed, quit, capture or run time reached), or null while running.</summary>
     public int? ExitCode => _exitCode;
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public long DrawnFrames { get; private set; }
+
+    /// <summary>Frames whose drawing was unchanged and so not drawn again.</summary>
+    public long SkippedFrames { get; private set; }
 
     /// <summary>The drawing of the last frame.</summary>
     public DrawList LastFrame => _drawList;
@@ -135,19 +143,18 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
 
-        RL.BeginDrawing();
-        _inDrawing = true;
-        try
+        if (MustDraw(frameStart))
         {
-            Renderer.Draw(_drawList);
-            Options.AfterRender?.Invoke(engine);
-            SaveRequestedCaptures(engine);
+            DrawFrame(engine);
         }
-        finally
+        else
         {
-            _inDrawing = false;
-            RL.EndDrawing();
+            // Nothing changed: the window keeps showing the last frame; only the input is read.
+            RL.PollInputEvents();
+            SkippedFrames++;
         }
+
+        Renderer.Textures.EndFrame();
 
         if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
         {
@@ -175,7 +182,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
         if (_engine?.Services.Get<IScreenCapture>() == this)
         {
-            _engine.Services.Set<IScreenCapture>(NoCapture.Instance);
+            _engine.Services.Set<IScreenCapture>(FrameCapture.NoWindow);
         }
         _renderer?.Dispose();
         _renderer = null;
@@ -195,7 +202,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         if (_inDrawing)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         else
         {
@@ -238,6 +245,38 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     }
 
     public void Dispose() => Close();
+
+    private bool MustDraw(long now)
+    {
+        var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        var due = _timeProvider.GetElapsedTime(_lastDrawTimestamp, now).TotalSeconds >= Options.RedrawUnchangedSeconds;
+        if (!Options.SkipUnchangedFrames || due || _pendingCaptures.Count > 0 || Options.CapturePath is not null ||
+            RL.IsWindowResized() || _frameChanges.HasChanged(_drawList, size))
+        {
+            _frameChanges.Record(_drawList, size);
+            _lastDrawTimestamp = now;
+            return true;
+        }
+        return false;
+    }
+
+    private void DrawFrame(Engine engine)
+    {
+        RL.BeginDrawing();
+        _inDrawing = true;
+        try
+        {
+            Renderer.Draw(_drawList);
+            Options.AfterRender?.Invoke(engine);
+            SaveRequestedCaptures(engine);
+        }
+        finally
+        {
+            _inDrawing = false;
+            RL.EndDrawing();
+        }
+        DrawnFrames++;
+    }
 
     private bool TryInitWindow()
     {
@@ -290,51 +329,13 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     {
         foreach (var path in _pendingCaptures)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         _pendingCaptures.Clear();
         if (Options.CapturePath is { } capturePath && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds)
         {
-            SaveFrame(capturePath);
+            FrameCapture.Save(capturePath);
             _exitCode = 0;
-        }
-    }
-
-    private static bool SaveFrame(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            // The window library picks the format by the file's ending: write a .png beside it, then move it
-            // into place, so the exact path is used whatever its ending and no half-written file is ever seen.
-            var temporary = full + ".saving.png";
-            Rlgl.DrawRenderBatchActive();
-            var image = RL.LoadImageFromScreen();
-            try
-            {
-                if (!RL.ExportImage(image, temporary))
-                {
-                    Log.Error($"Could not save a picture of the window to {full}.");
-                    return false;
-                }
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
-            File.Move(temporary, full, overwrite: true);
-            Log.Info($"Saved a picture of the window to {full}.");
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Could not save a picture of the window to {path}: {ex.Message}");
-            return false;
         }
     }
 
@@ -349,13 +350,5 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             Thread.Sleep(remaining);
         }
-    }
-
-    /// <summary>Stands in for the capture service once the window is closed.</summary>
-    private sealed class NoCapture : IScreenCapture
-    {
-        public static readonly NoCapture Instance = new();
-
-        public void Capture(string path) => Log.Warning($"No window is open: no picture saved to {path}.");
     }
 }

@@ -40,7 +40,20 @@ public sealed record RaylibWindowOptions
     /// <summary>Called every frame after the window's input was read and before the engine's frame runs.</summary>
     public Action<Engine>? BeforeFrame { get; init; }
 
-    /// <summary>Called every frame after the frame's drawing, before it is shown.</summary>
+    /// <summary>
+    /// Leaves frames whose drawing is exactly the last one's undrawn (the window keeps showing it), which
+    /// saves most of the CPU and GPU time of a still screen. Such frames are still drawn every
+    /// <see cref="RedrawUnchangedSeconds"/>.
+    /// </summary>
+    public bool SkipUnchangedFrames { get; init; } = true;
+
+    /// <summary>
+    /// Real seconds after which an unchanged frame is drawn anyway, so a window that was covered and uncovered
+    /// on a desktop that does not keep its contents is soon repainted.
+    /// </summary>
+    public double RedrawUnchangedSeconds { get; init; } = 0.5;
+
+    /// <summary>Called after each drawn frame's drawing, before it is shown (not for unchanged frames left undrawn).</summary>
     public Action<Engine>? AfterRender { get; init; }
 
     /// <summary>Where frame lengths come from; real time when null.</summary>
