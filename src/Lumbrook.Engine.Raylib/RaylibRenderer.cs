@@ -34,7 +34,11 @@ internal sealed class RaylibRenderer : IDisposable
             RL.EndScissorMode();
         }
         RL.EndBlendMode();
+        Textures.EndFrame();
     }
+
+    /// <summary>Accounts for a frame left on screen without drawing it again.</summary>
+    public void RepeatLastFrame() => Textures.RepeatFrame();
 
     public void Dispose() => Textures.Dispose();
 

@@ -22,8 +22,6 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     private readonly List<string> _pendingCaptures = [];
     private readonly TimeProvider _timeProvider = TimeProvider.System;
     private readonly long _startTimestamp;
-    private readonly FrameChangeTracker _frameChanges = new();
-    private long _lastDrawTimestamp;
     private RaylibRenderer? _renderer;
     private IFrameTimeSource _frameTime;
     private Engine? _engine;
@@ -50,11 +48,8 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     /// <summary>The exit code asked for (window closed, quit, capture or run time reached), or null while running.</summary>
     public int? ExitCode => _exitCode;
 
-    /// <summary>Frames drawn since the window opened.</summary>
+    /// <summary>Frames actually drawn (an unchanged frame is left on screen and not counted).</summary>
     public long DrawnFrames { get; private set; }
-
-    /// <summary>Frames whose drawing was unchanged and so not drawn again.</summary>
-    public long SkippedFrames { get; private set; }
 
     /// <summary>The drawing of the last frame.</summary>
     public DrawList LastFrame => _drawList;
@@ -143,18 +138,29 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
 
-        if (MustDraw(frameStart))
+        if (NeedsDrawing(engine))
         {
-            DrawFrame(engine);
+            RL.BeginDrawing();
+            _inDrawing = true;
+            try
+            {
+                Renderer.Draw(_drawList);
+                Options.AfterRender?.Invoke(engine);
+                SaveRequestedCaptures(engine);
+            }
+            finally
+            {
+                _inDrawing = false;
+                RL.EndDrawing();
+            }
         }
         else
         {
-            // Nothing changed: the window keeps showing the last frame; only the input is read.
+            // The frame on screen is already this frame: only read the window's events.
             RL.PollInputEvents();
-            SkippedFrames++;
+            Renderer.RepeatLastFrame();
+            Options.AfterRender?.Invoke(engine);
         }
-
-        Renderer.Textures.EndFrame();
 
         if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
         {
@@ -246,38 +252,6 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
     public void Dispose() => Close();
 
-    private bool MustDraw(long now)
-    {
-        var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
-        var due = _timeProvider.GetElapsedTime(_lastDrawTimestamp, now).TotalSeconds >= Options.RedrawUnchangedSeconds;
-        if (!Options.SkipUnchangedFrames || due || _pendingCaptures.Count > 0 || Options.CapturePath is not null ||
-            RL.IsWindowResized() || _frameChanges.HasChanged(_drawList, size))
-        {
-            _frameChanges.Record(_drawList, size);
-            _lastDrawTimestamp = now;
-            return true;
-        }
-        return false;
-    }
-
-    private void DrawFrame(Engine engine)
-    {
-        RL.BeginDrawing();
-        _inDrawing = true;
-        try
-        {
-            Renderer.Draw(_drawList);
-            Options.AfterRender?.Invoke(engine);
-            SaveRequestedCaptures(engine);
-        }
-        finally
-        {
-            _inDrawing = false;
-            RL.EndDrawing();
-        }
-        DrawnFrames++;
-    }
-
     private bool TryInitWindow()
     {
         var flags = ConfigFlags.AlwaysRunWindow;
@@ -338,6 +312,39 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             _exitCode = 0;
         }
     }
+
+    /// <summary>
+    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; an
+    /// unchanged screen is still redrawn now and then, in case the desktop lost the window's contents.
+    /// </summary>
+    private bool NeedsDrawing(Engine engine)
+    {
+        var fingerprint = _drawList.Fingerprint();
+        var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!Options.SkipUnchangedFrames)
+        {
+            DrawnFrames++;
+            return true;
+        }
+        var captureDue = _pendingCaptures.Count > 0
+            || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
+        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
+        if (same && !captureDue)
+        {
+            _framesSinceDraw++;
+            return false;
+        }
+        _lastFingerprint = fingerprint;
+        _lastDrawnSize = (w, h);
+        _framesSinceDraw = 0;
+        DrawnFrames++;
+        return true;
+    }
+
+    private const int RedrawEveryFrames = 30;
+    private int _lastFingerprint;
+    private (int, int) _lastDrawnSize;
+    private int _framesSinceDraw;
 
     private void WaitForNextFrame(long frameStart)
     {

@@ -41,19 +41,12 @@ public sealed record RaylibWindowOptions
     public Action<Engine>? BeforeFrame { get; init; }
 
     /// <summary>
-    /// Leaves frames whose drawing is exactly the last one's undrawn (the window keeps showing it), which
-    /// saves most of the CPU and GPU time of a still screen. Such frames are still drawn every
-    /// <see cref="RedrawUnchangedSeconds"/>.
+    /// Leaves a frame whose drawing is exactly what is on screen undrawn (the window keeps showing it), which
+    /// saves most of the CPU and GPU time of a still screen; such a screen is still redrawn now and then.
     /// </summary>
     public bool SkipUnchangedFrames { get; init; } = true;
 
-    /// <summary>
-    /// Real seconds after which an unchanged frame is drawn anyway, so a window that was covered and uncovered
-    /// on a desktop that does not keep its contents is soon repainted.
-    /// </summary>
-    public double RedrawUnchangedSeconds { get; init; } = 0.5;
-
-    /// <summary>Called after each drawn frame's drawing, before it is shown (not for unchanged frames left undrawn).</summary>
+    /// <summary>Called every frame after the frame's drawing, before it is shown.</summary>
     public Action<Engine>? AfterRender { get; init; }
 
     /// <summary>Where frame lengths come from; real time when null.</summary>

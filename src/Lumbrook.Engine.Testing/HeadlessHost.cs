@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         screen.SetSize(width, height);
         Engine = new Engine(Platform, new PreferenceStore(Path.Combine(dataFolder, "preferences.json")), screen);
         Clock = new ManualClock(frameStep);
+        screen.SleepTimeoutChanged += t => Platform.SetSleepInhibited(t == ScreenInfo.NeverSleep);
     }
 
     public Engine Engine { get; }

@@ -140,4 +140,24 @@ public class RenderingTests
         window.RunFrames(1);
         Assert.Equal((1, 2L), (textures.Count, textures.Uploads));
     }
+
+    [SkippableFact]
+    public void An_unchanged_frame_is_left_on_screen_but_a_change_or_a_capture_draws_again()
+    {
+        DisplayRequirement.Ensure();
+        var color = new Color(1, 0, 0);
+        using var window = new TestWindow(100, 100, list => list.Quad(new Rect(10, 10, 40, 40), color));
+        window.Open();
+        window.RunFrames(10);
+        Assert.Equal(1, window.Host.DrawnFrames);
+        color = new Color(0, 1, 0);
+        window.RunFrames(3);
+        Assert.Equal(2, window.Host.DrawnFrames);
+        var frame = window.CaptureFrame();
+        Assert.Equal(3, window.Host.DrawnFrames);
+        PixelAssert.Near(frame, 30, 30, (0, 255, 0));
+        // Still redrawn now and then, in case the desktop lost the window's contents.
+        window.RunFrames(40);
+        Assert.Equal(4, window.Host.DrawnFrames);
+    }
 }

@@ -1,7 +1,6 @@
 using Lumbrook.Engine.Input;
 using Lumbrook.Engine.Mathematics;
 using Lumbrook.Engine.Platform;
-using Lumbrook.Engine.Rendering;
 
 namespace Lumbrook.Engine.Raylib.Tests;
 
@@ -104,29 +103,5 @@ public class WindowHostTests
         Assert.Equal(5, host.Run(engine));
         Assert.Equal(3, frame);
         PixelAssert.Near(TestWindow.ReadPng(path), 60, 45, (0, 255, 0));
-    }
-
-    [SkippableFact]
-    public void An_unchanged_frame_is_not_drawn_again_until_something_changes()
-    {
-        DisplayRequirement.Ensure();
-        var picture = Picture.Solid(4, 4, new Color(1, 0, 0));
-        var width = 40f;
-        using var window = new TestWindow(100, 100, list => list.Quad(new Rect(0, 0, width, 40), Color.White, picture),
-            o => o with { RedrawUnchangedSeconds = 3600 });
-        window.Open();
-        window.RunFrames(5);
-        var drawn = window.Host.DrawnFrames;
-        Assert.Equal(4, window.Host.SkippedFrames);
-
-        picture.MarkModified();
-        window.RunFrames(1);
-        width = 50;
-        window.RunFrames(1);
-        window.RunFrames(3);
-
-        Assert.Equal(drawn + 2, window.Host.DrawnFrames);
-        var image = window.CaptureFrame();
-        PixelAssert.Near(image, 45, 20, (255, 0, 0), what: "a capture draws even an unchanged frame");
     }
 }

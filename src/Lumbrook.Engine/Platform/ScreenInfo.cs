@@ -28,8 +28,28 @@ public sealed class ScreenInfo
     /// <summary>The part of the window not covered by system decorations; the whole window on the desktop.</summary>
     public Rect SafeArea => _safeArea ?? new Rect(0, 0, Width, Height);
 
-    /// <summary>The sleep time-out in seconds; -1 asks the platform never to sleep while running.</summary>
-    public int SleepTimeout { get; set; } = -2;
+    /// <summary>The never-sleep value of <see cref="SleepTimeout"/>.</summary>
+    public const int NeverSleep = -1;
+
+    private int _sleepTimeout = -2;
+
+    /// <summary>Raised when <see cref="SleepTimeout"/> changes; the host keeps the screensaver away while it is <see cref="NeverSleep"/>.</summary>
+    public event Action<int>? SleepTimeoutChanged;
+
+    /// <summary>The sleep time-out in seconds; -1 asks the platform never to sleep while running; -2 is the system setting.</summary>
+    public int SleepTimeout
+    {
+        get => _sleepTimeout;
+        set
+        {
+            if (_sleepTimeout == value)
+            {
+                return;
+            }
+            _sleepTimeout = value;
+            SleepTimeoutChanged?.Invoke(value);
+        }
+    }
 
     /// <summary>Sets the window size (hosts call this when the window changes).</summary>
     public void SetSize(int width, int height)

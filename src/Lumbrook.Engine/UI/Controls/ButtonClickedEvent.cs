@@ -1,0 +1,4 @@
+namespace Lumbrook.Engine.UI;
+
+/// <summary>The click listeners of a <see cref="Button"/>.</summary>
+public sealed class ButtonClickedEvent : UiEvent;

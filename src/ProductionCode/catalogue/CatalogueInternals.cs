@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("ProductionCode.Tests")]
+[assembly: InternalsVisibleTo("Lumbrook.Benchmarks")]

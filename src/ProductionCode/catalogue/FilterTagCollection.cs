@@ -1,0 +1,119 @@
+namespace Lumbrook;
+
+/// <summary>
+/// An ordered list of tags with its look-ups. Every scan runs from the first entry; tag texts match
+/// exactly (case-sensitive).
+/// </summary>
+public class FilterTagCollection
+{
+    public List<FilterTag> FilterTags;
+
+    public FilterTagCollection()
+    {
+        FilterTags = [];
+    }
+
+    /// <summary>A collection holding the given tags in order (the tags are shared, not copied).</summary>
+    public FilterTagCollection(FilterTag[] tags)
+    {
+        FilterTags = [.. tags];
+    }
+
+    /// <summary>True when some entry's text equals <paramref name="tag"/>.</summary>
+    public bool Contains(string tag) => FindFilterTag(tag) is not null;
+
+    /// <summary>The first entry whose text equals <paramref name="tag"/>, or null.</summary>
+    public FilterTag? FindFilterTag(string tag)
+    {
+        foreach (var f in Entries())
+        {
+            if (string.Equals(f.Tag, tag, StringComparison.Ordinal))
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first entry of that kind, or null.</summary>
+    public FilterTag? FindFilterTag(BookTagType bookTagType)
+    {
+        foreach (var f in Entries())
+        {
+            if (f.TagType == bookTagType)
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A new list of every entry of that kind, in collection order.</summary>
+    public List<FilterTag> FindFilterTags(BookTagType bookTagType)
+    {
+        var result = new List<FilterTag>();
+        foreach (var f in Entries())
+        {
+            if (f.TagType == bookTagType)
+            {
+                result.Add(f);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// For each tag of <paramref name="toFind"/> in order, this collection's first entry with the same
+    /// kind and text, when there is one. A tag asked for twice yields its match twice.
+    /// </summary>
+    public List<FilterTag> CompareTags(List<FilterTag> toFind)
+    {
+        var result = new List<FilterTag>();
+        if (toFind is null)
+        {
+            return result;
+        }
+        foreach (var wanted in toFind)
+        {
+            if (wanted is null)
+            {
+                continue;
+            }
+            var match = FindMatch(wanted);
+            if (match is not null)
+            {
+                result.Add(match);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>This collection's first entry with the same kind and text as <paramref name="wanted"/>, or null.</summary>
+    public FilterTag? FindMatch(FilterTag wanted)
+    {
+        foreach (var f in Entries())
+        {
+            if (f.TagType == wanted.TagType && string.Equals(f.Tag, wanted.Tag, StringComparison.Ordinal))
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    // A record file may leave holes (null entries) in the list; they are skipped, never dereferenced.
+    private IEnumerable<FilterTag> Entries()
+    {
+        if (FilterTags is null)
+        {
+            yield break;
+        }
+        foreach (var f in FilterTags)
+        {
+            if (f is not null)
+            {
+                yield return f;
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Objects;
+
+namespace Lumbrook;
+
+/// <summary>
+/// Lives in each transition scene. Its animator plays the covering animation, whose end event calls
+/// <see cref="StartOfAnimationEnded"/>; after "HasLoaded" it plays the uncovering animation, whose end
+/// event calls <see cref="UnloadTransitionScene"/>.
+/// </summary>
+public class TransitionEventHandler : Component
+{
+    /// <summary>The trigger that starts the uncovering.</summary>
+    public const string HasLoadedTrigger = "HasLoaded";
+
+    /// <summary>The name of this handler's own transition scene.</summary>
+    public string transitionSceneName = string.Empty;
+
+    /// <summary>The animator that plays the transition.</summary>
+    public Animator? animator;
+
+    /// <summary>How many times "HasLoaded" has been set (once per completed load while this handler lives).</summary>
+    public int HasLoadedCount { get; private set; }
+
+    protected override void Awake()
+    {
+        if (GameManager.Instance is { } gm)
+        {
+            gm.CurrentTransitionEventHandler = this;
+            SetAnimationSpeed(gm.TransitionSpeed);
+        }
+    }
+
+    public void SetAnimationSpeed(float speed)
+    {
+        if (animator is not null)
+        {
+            animator.Speed = speed;
+        }
+    }
+
+    /// <summary>End of the covering animation: the screen is covered, exchange the scenes.</summary>
+    public void StartOfAnimationEnded()
+    {
+        // "HasLoaded" set by the transition scene's own load must not start the uncovering.
+        animator?.ResetTrigger(HasLoadedTrigger);
+        GameManager.Instance?.EndChangeScene();
+    }
+
+    /// <summary>A load has completed: set "HasLoaded", which uncovers the screen once the covering has ended.</summary>
+    public void PlayEndTransition()
+    {
+        HasLoadedCount++;
+        animator?.SetTrigger(HasLoadedTrigger);
+    }
+
+    /// <summary>End of the uncovering animation: remove the transition scene.</summary>
+    public void UnloadTransitionScene() => GameManager.Instance?.UnloadScene(transitionSceneName);
+}

@@ -1,0 +1,75 @@
+using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Objects;
+
+namespace ZandelPopupManager;
+
+/// <summary>
+/// Base of every popup. Its animator has a bool "Show" (true plays the showing animation, false the
+/// hiding one); the hiding animation's last state carries a <see cref="FinalAnimationState"/>. When the
+/// animator leaves that state the popup raises <see cref="PopUpClosed"/> and the manager cleans it away.
+/// </summary>
+public class PopUp : Component
+{
+    /// <summary>The popup's animator (set by its template).</summary>
+    protected Animator? PopUpAnimator;
+
+    /// <summary>Raised once, when the hiding animation has ended.</summary>
+    public event Action? PopUpClosed;
+
+    /// <summary>Sets the animator (templates call this when building the popup).</summary>
+    public void SetAnimator(Animator animator) => PopUpAnimator = animator;
+
+    /// <summary>The popup's animator, if set.</summary>
+    public Animator? Animator => PopUpAnimator;
+
+    protected override void Start()
+    {
+        if (PopUpAnimator is null)
+        {
+            return;
+        }
+        foreach (var marker in PopUpAnimator.GetBehaviours<FinalAnimationState>())
+        {
+            marker.FinalStateReached -= OnEnd;
+            marker.FinalStateReached += OnEnd;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PopUpAnimator is null)
+        {
+            return;
+        }
+        foreach (var marker in PopUpAnimator.GetBehaviours<FinalAnimationState>())
+        {
+            marker.FinalStateReached -= OnEnd;
+        }
+    }
+
+    /// <summary>The hiding animation has ended: tell listeners, then let the manager destroy the popup.</summary>
+    protected virtual void OnEnd()
+    {
+        PopUpClosed?.Invoke();
+        if (PopUpManager.Instance is { } manager)
+        {
+            manager.Clean(this);
+        }
+        else
+        {
+            Clean();
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>Plays the showing animation.</summary>
+    public virtual void Show() => PopUpAnimator?.SetBool("Show", true);
+
+    /// <summary>Plays the hiding animation.</summary>
+    public virtual void Hide() => PopUpAnimator?.SetBool("Show", false);
+
+    /// <summary>Releases what the popup loaded; called just before its object is destroyed.</summary>
+    public virtual void Clean()
+    {
+    }
+}

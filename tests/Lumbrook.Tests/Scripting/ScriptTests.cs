@@ -1,0 +1,76 @@
+using System.Numerics;
+using Lumbrook.App.Scripting;
+using Lumbrook.Engine.Input;
+using Lumbrook.Engine.Testing;
+
+namespace Lumbrook.Tests.Scripting;
+
+public sealed class ScriptTests
+{
+    [Fact]
+    public void Parses_the_documented_step_forms_with_comments_and_quotes()
+    {
+        var steps = ScriptParser.Parse("""
+            wait 1.5                 # let the application run
+            key Right
+            click "Read aloud"
+            clickat 640 400
+            drag 100 200 400 200 0.5
+            type "Hello # not a comment"
+            capture shot.png
+
+            quit
+            """);
+        Assert.Equal(["wait", "key", "click", "clickat", "drag", "type", "capture", "quit"], steps.Select(s => s.Verb));
+        Assert.Equal("Read aloud", steps[2].Args[0]);
+        Assert.Equal("Hello # not a comment", steps[5].Args[0]);
+        Assert.Equal(9, steps[^1].Line);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "line 1: unknown step 'jump'")]
+    [InlineData("wait", "line 1: 'wait' takes 1 argument(s), got 0")]
+    [InlineData("wait soon", "line 1: 'soon' is not a number")]
+    [InlineData("\nclick \"Read", "line 2: a quote is not closed")]
+    public void Bad_lines_are_reported_with_their_line(string script, string message)
+    {
+        var ex = Assert.Throws<FormatException>(() => ScriptParser.Parse(script));
+        Assert.Equal(message, ex.Message);
+    }
+
+    [Theory]
+    [InlineData("Right", Key.Right)]
+    [InlineData("pagedown", Key.PageDown)]
+    [InlineData("F9", Key.F9)]
+    [InlineData("a", Key.A)]
+    [InlineData("7", Key.D7)]
+    public void Key_names(string name, Key key)
+    {
+        Assert.True(ScriptRunner.TryKey(name, out var k));
+        Assert.Equal(key, k);
+    }
+
+    [Fact]
+    public void Steps_wait_for_application_time_and_a_missing_element_fails_with_code_3()
+    {
+        using var host = new HeadlessHost(frameStep: 0.1);
+        var clicked = new List<Vector2>();
+        var steps = ScriptParser.Parse("wait 0.5\nclickat 10 20\nclick \"Nowhere\"\nquit");
+        var runner = new ScriptRunner(steps, host.Input, name => name == "Here" ? new Vector2(1, 2) : null, _ => null);
+        var frames = 0;
+        while (runner.ExitCode is null && frames < 50)
+        {
+            runner.BeforeFrame(host.Engine);
+            host.RunFrame();
+            if (host.Engine.Input.PointerDown)
+            {
+                clicked.Add(host.Engine.Input.PointerPosition);
+            }
+            frames++;
+        }
+        Assert.Equal([new Vector2(10, 20)], clicked);
+        Assert.InRange(frames, 6, 9);
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Contains("line 3", runner.Failure);
+    }
+}

@@ -1,0 +1,57 @@
+using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Objects;
+using Lumbrook.Engine.Testing;
+
+namespace ZandelPopupManager.Tests;
+
+/// <summary>A popup manager on a headless host, with a template whose show and hide clips last 0.2 s.</summary>
+internal sealed class PopupFixture : IDisposable
+{
+    public PopupFixture()
+    {
+        Host = new HeadlessHost(frameStep: 0.05);
+        Host.Engine.Scenes.Register("S", s =>
+        {
+            var o = s.CreateObject("Popups");
+            var layer = o.CreateChild("Layer");
+            o.AddComponent<PopUpManager>().CustomContent = layer;
+        });
+        Host.Engine.Scenes.LoadSceneAsync("S");
+        Host.RunFrames(2);
+        Manager.OnShow.AddListener(() => Signals.Add("show"));
+        Manager.OnHide.AddListener(() => Signals.Add("hide"));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public PopUpManager Manager => PopUpManager.Instance!;
+
+    public List<string> Signals { get; } = [];
+
+    public Template<PopUp> Template { get; } = new("Popup", o =>
+    {
+        var popUp = o.AddComponent<PopUp>();
+        var animator = o.AddComponent<Animator>();
+        var c = new AnimatorController().AddParameter("Show", AnimatorParameterType.Bool);
+        var hidden = c.BaseLayer.AddState("Hidden", new AnimationClip("hidden").Animate("", AnimatedProperty.ScaleX, (0, 0)));
+        var shown = c.BaseLayer.AddState("Shown", new AnimationClip("show").Animate("", AnimatedProperty.ScaleX, (0, 0), (0.2f, 1)));
+        var hiding = c.BaseLayer.AddState("Hiding", new AnimationClip("hide").Animate("", AnimatedProperty.ScaleX, (0, 1), (0.2f, 0)));
+        var closed = c.BaseLayer.AddState("Closed");
+        hiding.AddBehaviour(new FinalAnimationState());
+        hidden.AddTransition(shown).When("Show", ConditionMode.If);
+        shown.AddTransition(hiding).When("Show", ConditionMode.IfNot);
+        hiding.AddTransition(closed, hasExitTime: true);
+        animator.Controller = c;
+        popUp.SetAnimator(animator);
+        return popUp;
+    });
+
+    public void Dispose()
+    {
+        foreach (var root in Host.Engine.Scenes.PersistentScene.RootObjects.ToArray())
+        {
+            Lumbrook.Engine.Engine.DestroyImmediate(root);
+        }
+        Host.Dispose();
+    }
+}
