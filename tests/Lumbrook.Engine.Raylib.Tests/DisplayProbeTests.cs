@@ -22,7 +22,7 @@ public class DisplayProbeTests
         Assert.False(string.IsNullOrWhiteSpace(reason));
         if (!expected)
         {
-            Assert.Contains(wayland is null ? "WAYLAND_DISPLAY is not set" : "XWayland", reason, StringComparison.Ordinal);
+            Assert.Contains(string.IsNullOrWhiteSpace(wayland) ? "WAYLAND_DISPLAY is not set" : "XWayland", reason, StringComparison.Ordinal);
         }
     }
 
