@@ -7,14 +7,23 @@ namespace Lumbrook.Engine.Raylib;
 /// Tells whether a graphical display can be reached, without touching the window library (which ends
 /// the process when it finds none).
 /// </summary>
+/// <remarks>
+/// An X server with no clients left resets itself and refuses connections for a moment (a bare Xvfb does
+/// this). So the probe retries briefly, and keeps its connection until the window has opened its own,
+/// which keeps the server from resetting between the probe and the window.
+/// </remarks>
 public static class DisplayProbe
 {
+    private const int Attempts = 5;
+    private static readonly Lock HeldLock = new();
+    private static (IntPtr Display, IntPtr Close) _held;
     /// <summary>Tests the display of this process's environment.</summary>
     public static bool IsDisplayAvailable(out string reason) => IsDisplayAvailable(CurrentEnvironment(), out reason);
 
     /// <summary>
     /// Tests the display named by the given environment (<c>DISPLAY</c>, <c>WAYLAND_DISPLAY</c>). On Linux an
-    /// X display must open, or a Wayland display must be named; other systems always have a desktop.
+    /// X display must open: the bundled window library speaks X11 only, so a Wayland desktop is usable through
+    /// its X server (XWayland, which sets DISPLAY). Other systems always have a desktop.
     /// </summary>
     public static bool IsDisplayAvailable(IReadOnlyDictionary<string, string?> environment, out string reason)
     {
@@ -36,12 +45,9 @@ public static class DisplayProbe
             }
         }
         var wayland = Get(environment, "WAYLAND_DISPLAY");
-        if (wayland is not null)
-        {
-            reason = $"Wayland display {wayland}";
-            return true;
-        }
-        reason = $"{xReason}; WAYLAND_DISPLAY is not set";
+        reason = wayland is not null
+            ? $"{xReason}; the Wayland display {wayland} has no X server beside it (XWayland), which the window needs"
+            : $"{xReason}; WAYLAND_DISPLAY is not set";
         return false;
     }
 
@@ -73,15 +79,46 @@ public static class DisplayProbe
             reason = "libX11.so.6 lacks XOpenDisplay";
             return false;
         }
-        var handle = OpenDisplay(open, display);
+        var handle = IntPtr.Zero;
+        for (var attempt = 1; attempt <= Attempts && handle == IntPtr.Zero; attempt++)
+        {
+            handle = OpenDisplay(open, display);
+            if (handle == IntPtr.Zero && attempt < Attempts)
+            {
+                Thread.Sleep(50 * attempt);
+            }
+        }
         if (handle == IntPtr.Zero)
         {
             reason = $"the X display {display} cannot be opened";
             return false;
         }
-        CloseDisplay(close, handle);
+        lock (HeldLock)
+        {
+            if (_held.Display == IntPtr.Zero)
+            {
+                _held = (handle, close);
+            }
+            else
+            {
+                CloseDisplay(close, handle);
+            }
+        }
         reason = string.Empty;
         return true;
+    }
+
+    /// <summary>Closes the connection kept since the last successful probe (called once the window is open).</summary>
+    internal static void ReleaseHeldConnection()
+    {
+        lock (HeldLock)
+        {
+            if (_held.Display != IntPtr.Zero)
+            {
+                CloseDisplay(_held.Close, _held.Display);
+                _held = default;
+            }
+        }
     }
 
     private static unsafe IntPtr OpenDisplay(IntPtr function, string display)

@@ -17,7 +17,7 @@ internal sealed class DoubleClickDetector
     /// <summary>Records a press; true when it completes a double-click.</summary>
     public bool Press(double time, Vector2 position)
     {
-        var isDouble = time - _lastTime <= MaxInterval && Vector2.Distance(position, _lastPosition) <= MaxDistance;
+        var isDouble = time - _lastTime <= MaxInterval + 1e-9 && Vector2.Distance(position, _lastPosition) <= MaxDistance;
         _lastTime = isDouble ? double.NegativeInfinity : time;
         _lastPosition = position;
         return isDouble;

@@ -37,6 +37,9 @@ internal sealed class RaylibRenderer : IDisposable
         Textures.EndFrame();
     }
 
+    /// <summary>Accounts for a frame left on screen without drawing it again.</summary>
+    public void RepeatLastFrame() => Textures.RepeatFrame();
+
     public void Dispose() => Textures.Dispose();
 
     private void Draw(in DrawCommand command)

@@ -48,6 +48,9 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     /// <summary>The exit code asked for (window closed, quit, capture or run time reached), or null while running.</summary>
     public int? ExitCode => _exitCode;
 
+    /// <summary>Frames actually drawn (an unchanged frame is left on screen and not counted).</summary>
+    public long DrawnFrames { get; private set; }
+
     /// <summary>The drawing of the last frame.</summary>
     public DrawList LastFrame => _drawList;
 
@@ -82,8 +85,15 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             throw new InvalidOperationException("The window is already open.");
         }
         _engine = engine;
+        // The window library ends the process when it finds no display, so look first.
+        if (!DisplayProbe.IsDisplayAvailable(out var reason))
+        {
+            throw new InvalidOperationException($"No display found: {reason}.");
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!TryInitWindow(Options.Antialias) && !(Options.Antialias && TryInitWindow(false)))
+        var opened = TryInitWindow();
+        DisplayProbe.ReleaseHeldConnection();
+        if (!opened)
         {
             throw new InvalidOperationException("The window could not be opened.");
         }
@@ -128,18 +138,28 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
 
-        RL.BeginDrawing();
-        _inDrawing = true;
-        try
+        if (NeedsDrawing(engine))
         {
-            Renderer.Draw(_drawList);
-            Options.AfterRender?.Invoke(engine);
-            SaveRequestedCaptures(engine);
+            RL.BeginDrawing();
+            _inDrawing = true;
+            try
+            {
+                Renderer.Draw(_drawList);
+                Options.AfterRender?.Invoke(engine);
+                SaveRequestedCaptures(engine);
+            }
+            finally
+            {
+                _inDrawing = false;
+                RL.EndDrawing();
+            }
         }
-        finally
+        else
         {
-            _inDrawing = false;
-            RL.EndDrawing();
+            // The frame on screen is already this frame: only read the window's events.
+            RL.PollInputEvents();
+            Renderer.RepeatLastFrame();
+            Options.AfterRender?.Invoke(engine);
         }
 
         if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
@@ -168,7 +188,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
         if (_engine?.Services.Get<IScreenCapture>() == this)
         {
-            _engine.Services.Set<IScreenCapture>(NoCapture.Instance);
+            _engine.Services.Set<IScreenCapture>(FrameCapture.NoWindow);
         }
         _renderer?.Dispose();
         _renderer = null;
@@ -188,7 +208,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         if (_inDrawing)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         else
         {
@@ -232,7 +252,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
     public void Dispose() => Close();
 
-    private bool TryInitWindow(bool antialias)
+    private bool TryInitWindow()
     {
         var flags = ConfigFlags.AlwaysRunWindow;
         if (Options.Resizable)
@@ -247,7 +267,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             flags |= ConfigFlags.HiddenWindow;
         }
-        if (antialias)
+        if (Options.Antialias)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -283,53 +303,48 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     {
         foreach (var path in _pendingCaptures)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         _pendingCaptures.Clear();
         if (Options.CapturePath is { } capturePath && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds)
         {
-            SaveFrame(capturePath);
+            FrameCapture.Save(capturePath);
             _exitCode = 0;
         }
     }
 
-    private static bool SaveFrame(string path)
+    /// <summary>
+    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; an
+    /// unchanged screen is still redrawn now and then, in case the desktop lost the window's contents.
+    /// </summary>
+    private bool NeedsDrawing(Engine engine)
     {
-        try
+        var fingerprint = _drawList.Fingerprint();
+        var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!Options.SkipUnchangedFrames)
         {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            // The window library picks the format by the file's ending: write a .png beside it, then move it
-            // into place, so the exact path is used whatever its ending and no half-written file is ever seen.
-            var temporary = full + ".saving.png";
-            Rlgl.DrawRenderBatchActive();
-            var image = RL.LoadImageFromScreen();
-            try
-            {
-                if (!RL.ExportImage(image, temporary))
-                {
-                    Log.Error($"Could not save a picture of the window to {full}.");
-                    return false;
-                }
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
-            File.Move(temporary, full, overwrite: true);
-            Log.Info($"Saved a picture of the window to {full}.");
+            DrawnFrames++;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        var captureDue = _pendingCaptures.Count > 0
+            || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
+        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
+        if (same && !captureDue)
         {
-            Log.Error($"Could not save a picture of the window to {path}: {ex.Message}");
+            _framesSinceDraw++;
             return false;
         }
+        _lastFingerprint = fingerprint;
+        _lastDrawnSize = (w, h);
+        _framesSinceDraw = 0;
+        DrawnFrames++;
+        return true;
     }
+
+    private const int RedrawEveryFrames = 30;
+    private int _lastFingerprint;
+    private (int, int) _lastDrawnSize;
+    private int _framesSinceDraw;
 
     private void WaitForNextFrame(long frameStart)
     {
@@ -342,13 +357,5 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             Thread.Sleep(remaining);
         }
-    }
-
-    /// <summary>Stands in for the capture service once the window is closed.</summary>
-    private sealed class NoCapture : IScreenCapture
-    {
-        public static readonly NoCapture Instance = new();
-
-        public void Capture(string path) => Log.Warning($"No window is open: no picture saved to {path}.");
     }
 }

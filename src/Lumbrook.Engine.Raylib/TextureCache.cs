@@ -70,6 +70,20 @@ internal sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>A frame that shows the previous frame again: what that frame drew counts as drawn now.</summary>
+    public void RepeatFrame()
+    {
+        var previous = _frame - 1;
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.LastFrame == previous)
+            {
+                entry.LastFrame = _frame;
+            }
+        }
+        EndFrame();
+    }
+
     /// <summary>Ends a frame; now and then frees the copies of pictures gone or no longer drawn.</summary>
     public void EndFrame()
     {

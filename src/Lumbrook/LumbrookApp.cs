@@ -1,4 +1,6 @@
 using Lumbrook.App.Scenes;
+using Lumbrook.Engine.Assets;
+using Lumbrook.Engine.Logging;
 using Lumbrook.Engine.Platform;
 using Lumbrook.Engine.Preferences;
 using Lumbrook.Engine.Scenes;
@@ -21,11 +23,26 @@ internal static class LumbrookApp
     public static void Install(Engine.Engine engine, AppOptions options)
     {
         engine.AddSystem(new UiSystem(engine));
+        var content = ContentFolder.Find(options.ContentDir);
+        if (content is null)
+        {
+            Log.Error(options.ContentDir is null
+                ? "The built-in catalogue was not found beside the application; the library will be empty."
+                : $"The catalogue folder {options.ContentDir} does not exist; the library will be empty.");
+        }
+        AssetStore.Open(engine, content ?? Path.Combine(AppContext.BaseDirectory, "content"), engine.Platform.DataFolder, RegisterRecordTypes);
         SceneDesigns.RegisterAll(engine, options);
         if (options.Scene is { } first && !engine.Scenes.HasDesign(first))
         {
             throw new ArgumentException($"There is no scene named '{first}'. Scenes: {string.Join(", ", engine.Scenes.DesignNames)}");
         }
+    }
+
+    /// <summary>Teaches the asset store every record type the catalogue files name.</summary>
+    public static void RegisterRecordTypes(AssetStore store)
+    {
+        CatalogueRecords.Register(store);
+        store.RegisterRecordType<ProfileCustomisationData>();
     }
 
     /// <summary>Loads the boot scene, which starts everything else.</summary>

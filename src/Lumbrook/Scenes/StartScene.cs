@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumbrook.App.Templates;
 using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Assets;
 using Lumbrook.Engine.Scenes;
 using Lumbrook.Engine.UI;
 using ZandelPopupManager;
@@ -15,8 +16,24 @@ internal static class StartScene
 {
     public static void Build(Scene scene, string firstScreen)
     {
-        scene.CreateObject("GameManager").AddComponent<GameManager>();
         PopupLayer.Build(scene);
+        var services = scene.CreateObject("GameManager");
+        services.AddComponent<GameManager>();
+        // The profile manager lives on the game manager's persistent object; it establishes the
+        // device's parent as it wakes, before any profile screen.
+        var profiles = services.AddComponent<ProfileManager>();
+        profiles.SaveFailed += notice => PopUpManager.Instance?.OpenDefault(notice);
+        // Settings are made while the object is inactive, so the manager wakes with them in place.
+        var repository = scene.CreateObject("RepositoryManager");
+        repository.SetActive(false);
+        var repositoryManager = repository.AddComponent<RepositoryManager>();
+        if (scene.Engine.Services.Get<AssetStore>()?.Locate("Repository") is { } repositoryAsset)
+        {
+            repositoryManager.bookBookRepository = new AssetReferenceBookRepository(repositoryAsset.Guid);
+        }
+        repository.SetActive(true);
+        scene.CreateObject("BookManager").AddComponent<BookManager>();
+        scene.CreateObject("ReviewPromptManager").AddComponent<ReviewPromptManager>();
 
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
         var canvas = ui.Canvas("StartCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);

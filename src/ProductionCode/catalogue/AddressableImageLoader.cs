@@ -1,5 +1,6 @@
 using Lumbrook.Engine.Assets;
 using Lumbrook.Engine.Rendering;
+using Lumbrook.Engine.UI;
 using ZandelStandardClasses;
 
 namespace Lumbrook;
@@ -18,7 +19,7 @@ public static class AddressableImageLoader
     /// once all have arrived. When any reference has no usable key nothing is loaded and
     /// <paramref name="loaded"/> is never called.
     /// </summary>
-    public static void LoadSpritesIntoImages(IReadOnlyCollection<KeyValuePair<AssetReferencePicture, IPictureImage>> toLoad, List<SpriteRefImageBinding> loadInfo, Callback? loaded)
+    public static void LoadSpritesIntoImages(IReadOnlyCollection<KeyValuePair<AssetReferencePicture, Image>> toLoad, List<SpriteRefImageBinding> loadInfo, Callback? loaded)
     {
         ArgumentNullException.ThrowIfNull(toLoad);
         foreach (var pair in toLoad)
@@ -49,7 +50,7 @@ public static class AddressableImageLoader
     }
 
     /// <summary>Loads one picture by reference into an image (see <see cref="LoadSpriteAddressably"/>).</summary>
-    public static void LoadSpriteIntoImage(AssetReferencePicture? spriteToLoad, IPictureImage image, List<SpriteRefImageBinding> loadInfo, Callback? callback) =>
+    public static void LoadSpriteIntoImage(AssetReferencePicture? spriteToLoad, Image image, List<SpriteRefImageBinding> loadInfo, Callback? callback) =>
         LoadSpriteAddressably(spriteToLoad, image, loadInfo, callback);
 
     /// <summary>
@@ -58,7 +59,7 @@ public static class AddressableImageLoader
     /// <paramref name="callback"/> called; when the image is gone the load is released at once.
     /// A reference without a usable key loads nothing and calls nothing.
     /// </summary>
-    public static void LoadSpriteAddressably(AssetReferencePicture? spriteToLoad, IPictureImage image, List<SpriteRefImageBinding> loadInfo, Callback? callback)
+    public static void LoadSpriteAddressably(AssetReferencePicture? spriteToLoad, Image image, List<SpriteRefImageBinding> loadInfo, Callback? callback)
     {
         if (spriteToLoad is null || !spriteToLoad.RuntimeKeyIsValid())
         {
@@ -73,7 +74,7 @@ public static class AddressableImageLoader
                 return;
             }
             loadInfo?.Add(new SpriteRefImageBinding(h, image));
-            image.Picture = h.Result;
+            image.Sprite = ToSprite(h.Result);
             image.Enabled = true;
             callback?.Invoke();
         };
@@ -83,7 +84,7 @@ public static class AddressableImageLoader
     /// Loads one picture by key (GUID or address) into an image; the binding is given at once so the
     /// caller can release it whenever its element goes away.
     /// </summary>
-    public static void LoadSpriteAdressablyIntoImage(string IconReferance, IPictureImage image, out SpriteRefImageBinding binding, Callback? callback)
+    public static void LoadSpriteAdressablyIntoImage(string IconReferance, Image image, out SpriteRefImageBinding binding, Callback? callback)
     {
         var store = AssetStore.Current;
         if (store is null)
@@ -100,11 +101,14 @@ public static class AddressableImageLoader
             {
                 return;
             }
-            image.Picture = h.Result;
+            image.Sprite = ToSprite(h.Result);
             image.Enabled = true;
             callback?.Invoke();
         };
     }
+
+    /// <summary>A sprite showing the whole picture, or null for none.</summary>
+    public static Sprite? ToSprite(Picture? picture) => picture is null ? null : new Sprite(picture);
 
     /// <summary>Releases one binding's load.</summary>
     public static void ReleaseSprite(SpriteRefImageBinding loadedSprite) => loadedSprite.OperationHandle?.Release();
@@ -120,7 +124,7 @@ public static class AddressableImageLoader
         {
             if (binding.Image is { IsAlive: true } image)
             {
-                image.Picture = null;
+                image.Sprite = null;
             }
             binding.OperationHandle?.Release();
         }

@@ -1,5 +1,6 @@
 using Lumbrook.Engine.Assets;
 using Lumbrook.Engine.Objects;
+using Lumbrook.Engine.UI;
 
 namespace Lumbrook;
 
@@ -10,7 +11,7 @@ public class AddressableImageLoaderBasic : Component
     public AssetReferencePicture? sprite;
 
     /// <summary>The image element to fill.</summary>
-    public IPictureImage? backgroundImageHolder;
+    public Image? backgroundImageHolder;
 
     /// <summary>Loads the picture into the holder, keeping its aspect ratio.</summary>
     public void LoadBackground(AssetReferencePicture? spriteToLoad)
@@ -27,7 +28,7 @@ public class AddressableImageLoaderBasic : Component
                 return;
             }
             holder.PreserveAspect = true;
-            holder.Picture = h.Result;
+            holder.Sprite = AddressableImageLoader.ToSprite(h.Result);
         };
     }
 
@@ -39,7 +40,7 @@ public class AddressableImageLoaderBasic : Component
         }
         if (backgroundImageHolder is { IsAlive: true } holder)
         {
-            holder.Picture = null;
+            holder.Sprite = null;
         }
         sprite.ReleaseAsset();
     }

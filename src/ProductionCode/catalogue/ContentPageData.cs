@@ -8,6 +8,7 @@ public class ContentPageData : BasePageData
     public List<ChapterData> ChapterPages = [];
 
     /// <inheritdoc />
+    [JsonIgnore]
     public override string type => PageTypeNames.ContentsPage;
 
     /// <summary>One chapter of the contents page.</summary>

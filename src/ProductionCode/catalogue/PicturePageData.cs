@@ -18,6 +18,7 @@ public class PicturePageData : BasePageData
     private bool _reportedUnusable;
 
     /// <inheritdoc />
+    [JsonIgnore]
     public override string type => PageTypeNames.PicturePage;
 
     /// <summary>

@@ -6,15 +6,16 @@ namespace Lumbrook;
 
 /// <summary>
 /// The repository that loads every book record carrying its asset label. Book records are listed in
-/// the order their loads complete; a record that fails to load is skipped but counted, so a partly
-/// broken catalogue still becomes ready with the books that did load.
+/// the label's catalogue order whatever order their loads complete in; a record that fails to load
+/// is skipped but counted, so a partly broken catalogue still becomes ready with the books that did
+/// load.
 /// </summary>
 public class ScriptableBookRepository : BaseBookRepository
 {
     /// <summary>The asset label that marks every book record of the catalogue.</summary>
     public string dataObjectLabel = string.Empty;
 
-    /// <summary>The loaded catalogue, in the order the records arrived.</summary>
+    /// <summary>The loaded catalogue, in label order.</summary>
     [JsonIgnore]
     public List<BookData> bookLibraryData = [];
 
@@ -97,15 +98,22 @@ public class ScriptableBookRepository : BaseBookRepository
             return;
         }
         var store = Store ?? AssetStore.Current!;
-        foreach (var location in locations)
+        var arrived = new List<int>();
+        for (var i = 0; i < locations.Count; i++)
         {
-            var handle = store.LoadAssetAsync<BookData>(location);
+            var position = i;
+            var handle = store.LoadAssetAsync<BookData>(locations[i]);
             _bookHandles.Add(handle);
             handle.Completed += h =>
             {
                 if (h.Result is not null)
                 {
-                    bookLibraryData.Add(h.Result);
+                    // Records arrive in any order; each takes its label position so that the library's
+                    // order of equally ranked books is the same on every start.
+                    var at = arrived.BinarySearch(position);
+                    at = at < 0 ? ~at : at;
+                    arrived.Insert(at, position);
+                    bookLibraryData.Insert(at, h.Result);
                 }
                 numberOfLocationsLoaded++;
                 CheckComplete();

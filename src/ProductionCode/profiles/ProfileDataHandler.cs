@@ -62,8 +62,7 @@ public static class ProfileDataHandler
             return null;
         }
         var wanted = username + JsonExtension;
-        var file = Directory.EnumerateFiles(CreateFolderPath(ParentFolder))
-            .FirstOrDefault(f => string.Equals(Path.GetFileName(f), wanted, StringComparison.Ordinal));
+        var file = ListFiles(ParentFolder).FirstOrDefault(f => string.Equals(Path.GetFileName(f), wanted, StringComparison.Ordinal));
         if (file is null)
         {
             return null;
@@ -84,7 +83,7 @@ public static class ProfileDataHandler
             return null;
         }
         var result = new List<ChildProfile>();
-        foreach (var file in Directory.EnumerateFiles(CreateFolderPath(ChildFolder)))
+        foreach (var file in ListFiles(ChildFolder))
         {
             if (!string.Equals(Path.GetExtension(file), JsonExtension, StringComparison.Ordinal))
             {
@@ -115,15 +114,14 @@ public static class ProfileDataHandler
             ZandelDebug.OutputErrorLog($"Child profile '{profile.ID}' is not deleted: its ID is not a plain file name.");
             return false;
         }
-        var path = CreatePath(ChildFolder, profile.ID);
         try
         {
-            File.Delete(path);
+            File.Delete(CreatePath(ChildFolder, profile.ID));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ZandelDebug.OutputErrorLog($"Child profile {path} could not be deleted: {ex.Message}");
+            ZandelDebug.OutputErrorLog($"Child profile {profile.ID} could not be deleted: {ex.Message}");
             return false;
         }
     }
@@ -134,19 +132,37 @@ public static class ProfileDataHandler
     /// </summary>
     internal static void SetAsideParentFile(string username)
     {
-        var path = CreatePath(ParentFolder, username);
-        if (!File.Exists(path))
+        if (!ProfileFileNames.IsPlainFileName(username))
         {
             return;
         }
         try
         {
+            var path = CreatePath(ParentFolder, username);
+            if (!File.Exists(path))
+            {
+                return;
+            }
             File.Copy(path, path + SetAsideExtension, overwrite: true);
             ZandelDebug.OutputWarningLog($"Parent profile {path} could not be used; a copy is kept as {path + SetAsideExtension}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ZandelDebug.OutputErrorLog($"Parent profile {path} could not be set aside: {ex.Message}");
+            ZandelDebug.OutputErrorLog($"Parent profile {username} could not be set aside: {ex.Message}");
+        }
+    }
+
+    /// <summary>The files of a profile folder; none (logged) when the folder cannot be made or listed.</summary>
+    private static List<string> ListFiles(string folder)
+    {
+        try
+        {
+            return Directory.EnumerateFiles(CreateFolderPath(folder)).ToList();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            ZandelDebug.OutputErrorLog($"The profile folder {folder} could not be read: {ex.Message}");
+            return [];
         }
     }
 

@@ -48,4 +48,17 @@ public sealed class StartUpTests
         var ex = Assert.Throws<ArgumentException>(() => App.LumbrookApp.Install(host.Engine, new App.AppOptions { Scene = "Nowhere" }));
         Assert.Contains("SelectProfile", ex.Message);
     }
+
+    [Fact]
+    public void Start_up_establishes_the_parent_and_readies_the_built_in_catalogue()
+    {
+        using var app = new AppHostFixture();
+        var host = app.Host;
+        Assert.True(host.RunUntil(() => { Thread.Sleep(2); return RepositoryManager.BookRepository?.IsReady() == true; }, 1500));
+        var books = RepositoryManager.BookRepository!.GetAllBooks(_ => true);
+        Assert.True(books.Count >= 12, $"only {books.Count} books");
+        Assert.Equal(ProfileManager.DeviceParentName, ProfileManager.Instance!.UserName);
+        Assert.True(Directory.Exists(Path.Combine(host.DataFolder, "ParentAccounts")));
+        Assert.True(BookManager.Instance!.Object.Scene.IsPersistent);
+    }
 }

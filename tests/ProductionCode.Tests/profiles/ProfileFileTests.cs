@@ -195,6 +195,16 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
+    public void A_profile_folder_that_cannot_be_listed_gives_an_empty_list_and_an_error()
+    {
+        using var folder = new ProfileFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(folder.ChildFolder, "a file where the folder belongs");
+        Assert.Empty(ProfileDataHandler.FindChildProfile(Parent)!);
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
     public void Deleting_a_missing_child_file_is_no_error()
     {
         using var folder = new ProfileFolder();

@@ -1,0 +1,260 @@
+using System.Text.Json;
+using Lumbrook.Engine.Assets;
+using Lumbrook.Engine.Logging;
+
+namespace Lumbrook;
+
+/// <summary>
+/// Checks one book folder before a family copies it into the library: its catalogue, its records'
+/// fields, every picture and clip they use, and the page-numbering markers. Each problem names the
+/// file and the field it concerns.
+/// </summary>
+public static class BookValidator
+{
+    /// <summary>Prints every problem of the book folder; 0 when there is none, 1 otherwise.</summary>
+    public static int ValidateBook(string bookDir, string contentDir, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var problems = Check(bookDir, contentDir);
+        foreach (var p in problems)
+        {
+            output.WriteLine(p);
+        }
+        output.WriteLine(problems.Count == 0
+            ? $"{Path.GetFullPath(bookDir)}: the book is sound."
+            : $"{Path.GetFullPath(bookDir)}: {problems.Count} problem(s).");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The problems of the book folder, one line each ("file: field: what is wrong").</summary>
+    public static List<string> Check(string bookDir, string contentDir)
+    {
+        var folder = Path.GetFullPath(bookDir);
+        var problems = new List<string>();
+        var catalogPath = Path.Combine(folder, "catalog.json");
+        if (!File.Exists(catalogPath))
+        {
+            problems.Add(Directory.Exists(folder) ? $"{catalogPath}: the book folder has no catalogue" : $"{folder}: no such folder");
+            return problems;
+        }
+        var readProblems = new List<string>();
+        var catalog = AssetCatalog.Read(catalogPath, readProblems);
+        problems.AddRange(readProblems.Select(p => p.Replace(catalogPath, "catalog.json", StringComparison.Ordinal)));
+        if (catalog is null)
+        {
+            return problems;
+        }
+
+        var queue = new CompletionQueue();
+        var store = new AssetStore(queue.Post);
+        CatalogueRecords.Register(store);
+        var previous = AssetStore.Current;
+        try
+        {
+            // The folder's own assets first, so that they win over a copy of the same book in the content folder.
+            using (new WarningSink())
+            {
+                store.AddCatalog(catalogPath);
+                if (!store.AddCatalog(Path.Combine(contentDir, "catalog.json")))
+                {
+                    problems.Add($"{Path.Combine(Path.GetFullPath(contentDir), "catalog.json")}: the content folder's catalogue cannot be read, so references to its languages cannot be checked");
+                }
+            }
+            AssetStore.Current = store;
+            var session = new Session(folder, store, queue, problems);
+            session.CheckAssets(catalog);
+        }
+        finally
+        {
+            AssetStore.Current = previous;
+        }
+        return problems;
+    }
+
+    private sealed class Session(string folder, AssetStore store, CompletionQueue queue, List<string> problems)
+    {
+        private readonly HashSet<string> _decoded = new(StringComparer.Ordinal);
+
+        public void CheckAssets(AssetCatalog catalog)
+        {
+            var used = new List<AssetLocation>();
+            var index = 0;
+            foreach (var entry in catalog.Assets)
+            {
+                var at = $"catalog.json: assets[{index++}] ({entry.Address})";
+                var location = store.Locate(entry.Guid);
+                if (location is null || location.FilePath != entry.FilePath)
+                {
+                    continue;
+                }
+                if (store.ResolveType(entry.Type) is null)
+                {
+                    problems.Add($"{at}: type: \"{entry.Type}\" is not an asset type (Texture, AudioClip or a record type)");
+                    continue;
+                }
+                if (!File.Exists(entry.FilePath))
+                {
+                    _decoded.Add(entry.Guid);
+                    problems.Add($"{Rel(entry.FilePath)}: (file): missing, though the catalogue lists it as '{entry.Address}'");
+                    continue;
+                }
+                switch (entry.Type)
+                {
+                    case AssetStore.TextureType:
+                    case AssetStore.AudioClipType:
+                        Decode(location);
+                        break;
+                    case nameof(BookData):
+                        if (!location.HasLabel("Books"))
+                        {
+                            problems.Add($"{at}: labels: a book record needs the label \"Books\" for the library to find it");
+                        }
+                        CheckBook(location, used);
+                        break;
+                    default:
+                        LoadRecord<object>(location);
+                        break;
+                }
+            }
+            foreach (var location in used)
+            {
+                Decode(location);
+            }
+        }
+
+        private void CheckBook(AssetLocation location, List<AssetLocation> used)
+        {
+            var file = Rel(location.FilePath);
+            JsonDocument doc;
+            try
+            {
+                doc = JsonDocument.Parse(File.ReadAllBytes(location.FilePath), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            }
+            catch (JsonException ex)
+            {
+                problems.Add($"{file}: (record): not valid JSON: {ex.Message}");
+                return;
+            }
+            using (doc)
+            {
+                new BookRecordChecker(store, (field, what) => problems.Add($"{file}: {field}: {what}"), used.Add).Check(doc.RootElement);
+            }
+            if (LoadRecord<BookData>(location) is { } book)
+            {
+                CheckNumbering(file, book.content);
+            }
+        }
+
+        private void CheckNumbering(string file, BookContentData content)
+        {
+            if (content.NumberOfPages == 0)
+            {
+                return;
+            }
+            var start = content.GetStartingIndex();
+            if (start < 0)
+            {
+                problems.Add($"{file}: content.pages: no page is marked START_PAGE_NUMBERING, so no page numbers are printed");
+                return;
+            }
+            var end = content.GetEndPageIndex();
+            if (end < start)
+            {
+                problems.Add($"{file}: content.pages[{end}].TogglePageNumber: numbering ends on page {end}, before it starts on page {start}");
+                return;
+            }
+            if (content.GetEndPageNumber() < content.GetStartingNumber())
+            {
+                problems.Add($"{file}: content.pages[{end}].PageNumber: the total {content.GetEndPageNumber()} is smaller than the first number {content.GetStartingNumber()}");
+            }
+            for (var i = start + 1; i <= end; i++)
+            {
+                if (content.pages[i].PageNumber < content.pages[i - 1].PageNumber)
+                {
+                    problems.Add($"{file}: content.pages[{i}].PageNumber: {content.pages[i].PageNumber} comes after {content.pages[i - 1].PageNumber}; numbers must not go down");
+                }
+            }
+        }
+
+        private T? LoadRecord<T>(AssetLocation location) where T : class
+        {
+            using var sink = new WarningSink();
+            var handle = store.LoadAssetAsync<T>(location);
+            queue.RunUntil(() => handle.IsDone, TimeSpan.FromMinutes(1));
+            var result = handle.Result;
+            if (result is null)
+            {
+                var reasons = sink.Messages.Count > 0 ? string.Join("; ", sink.Messages.Select(m => m.Replace(folder + Path.DirectorySeparatorChar, string.Empty, StringComparison.Ordinal))) : "the record could not be read";
+                problems.Add($"{Rel(location.FilePath)}: (record): {reasons}");
+            }
+            return result;
+        }
+
+        private void Decode(AssetLocation location)
+        {
+            if (!_decoded.Add(location.Guid))
+            {
+                return;
+            }
+            try
+            {
+                if (location.TypeName == AssetStore.TextureType)
+                {
+                    PictureDecoder.DecodeFile(location.FilePath);
+                }
+                else if (location.TypeName == AssetStore.AudioClipType)
+                {
+                    AudioDecoder.DecodeFile(location.FilePath);
+                }
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                problems.Add($"{Rel(location.FilePath)}: (file): {(ex is FileNotFoundException or DirectoryNotFoundException ? "missing" : ex.Message)} (asset '{location.Address}')");
+            }
+            catch (InvalidDataException ex)
+            {
+                problems.Add($"{Rel(location.FilePath)}: (file): cannot be decoded: {ex.Message} (asset '{location.Address}')");
+            }
+        }
+
+        private string Rel(string path)
+        {
+            var rel = Path.GetRelativePath(folder, path);
+            return rel.StartsWith("..", StringComparison.Ordinal) ? path : rel;
+        }
+    }
+
+    /// <summary>Collects the warnings written while it is attached.</summary>
+    private sealed class WarningSink : ILogSink, IDisposable
+    {
+        private readonly IDisposable _token;
+        private readonly object _gate = new();
+        private readonly List<string> _messages = [];
+
+        public WarningSink() => _token = Log.Attach(this);
+
+        public List<string> Messages
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return [.. _messages];
+                }
+            }
+        }
+
+        public void Write(in LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+            {
+                lock (_gate)
+                {
+                    _messages.Add(entry.Message);
+                }
+            }
+        }
+
+        public void Dispose() => _token.Dispose();
+    }
+}

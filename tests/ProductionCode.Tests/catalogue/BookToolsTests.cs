@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+using Lumbrook.Engine.Testing;
+
+namespace Lumbrook.Tests.Catalogue;
+
+public sealed class BookToolsTests : IDisposable
+{
+    private readonly LibraryFolder _library = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _library.Dispose();
+    }
+
+    [Fact]
+    public void Listing_skips_a_truncated_record_with_one_warning_and_keeps_a_book_whose_picture_is_missing()
+    {
+        _library.AddBook("oak", "oak", "english", "Hollow Oak", TagConstants.DISPLAYAGE_A8_12, 1, storyPages: 5, words: []);
+        var truncated = _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2);
+        var pictureless = _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.AddBook("farm", "farm", "french", "Coucou la ferme", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.Write();
+        var text = File.ReadAllBytes(truncated.RecordPath);
+        File.WriteAllBytes(truncated.RecordPath, text[..(text.Length / 2)]);
+        File.Delete(pictureless.PicturePath(2));
+        using var output = new StringWriter();
+
+        var code = BookListing.ListBooks(_library.Root, null, output);
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            [
+                "farmenglish\tPeekaboo Farm\tenglish\tTYPE_PICTURE\t4\tSquare\ttrue\t6",
+                "farmfrench\tCoucou la ferme\tfrench\tTYPE_PICTURE\t4\tSquare\ttrue\t6",
+                "oakenglish\tHollow Oak\tenglish\tTYPE_PICTURE\t6\tSquare\ttrue\t0",
+            ],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var warning = Assert.Single(_log.Warnings);
+        Assert.Contains(truncated.RecordPath, warning);
+    }
+
+    [Fact]
+    public void Books_copied_into_the_data_folder_are_listed_and_a_missing_catalogue_is_an_error()
+    {
+        _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.Write();
+        using var data = new TemporaryFolder();
+        using var other = new LibraryFolder();
+        var added = other.AddBook("star", "star", "english", "Star Song", TagConstants.DISPLAYAGE_A0_2, 0);
+        other.Write();
+        CopyFolder(added.Folder, Path.Combine(data.Path, "Books", "star"));
+        using var output = new StringWriter();
+
+        Assert.Equal(0, BookListing.ListBooks(_library.Root, data.Path, output));
+        Assert.StartsWith("starenglish\tStar Song", output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(1, BookListing.ListBooks(Path.Combine(_library.Root, "nowhere"), null, new StringWriter()));
+    }
+
+    [Fact]
+    public void A_sound_book_folder_passes()
+    {
+        var book = _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2);
+        _library.AddBook("moon", "moonboat", "french", "Le bateau lune", TagConstants.DISPLAYAGE_A0_4, 2);
+        _library.Write();
+        using var output = new StringWriter();
+
+        Assert.Equal(0, BookValidator.ValidateBook(book.Folder, _library.Root, output));
+        Assert.EndsWith("the book is sound.", output.ToString().Trim(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Each_problem_of_a_book_folder_is_named_with_its_file_and_field()
+    {
+        var book = _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2);
+        _library.Write();
+        var record = JsonNode.Parse(File.ReadAllText(book.RecordPath))!;
+        record["Thumbnail"] = "Round";
+        record["title"] = 7;
+        record["FilterTagCollection"]!["FilterTags"]!.AsArray().RemoveAt(3);
+        var pages = record["content"]!["pages"]!.AsArray();
+        pages[1]!["type"] = "Puzzle";
+        pages[2]!["backgroundImage"] = "0123456789abcdef0123456789abcdef";
+        pages[3]!["pageAudio"] = pages[0]!["backgroundImage"]!.GetValue<string>();
+        File.WriteAllText(book.RecordPath, record.ToJsonString());
+        File.WriteAllBytes(book.PicturePath(0), [0x89, (byte)'P', (byte)'N', (byte)'G', 0, 0, 0]);
+        File.Delete(book.PicturePath(3));
+        using var output = new StringWriter();
+
+        Assert.Equal(1, BookValidator.ValidateBook(book.Folder, _library.Root, output));
+        var lines = output.ToString();
+        foreach (var expected in new[]
+        {
+            "english/book.json: Thumbnail: \"Round\" is not one of Square, Portrait",
+            "english/book.json: title: must be text, not a number",
+            "english/book.json: FilterTagCollection.FilterTags: the book has no DISPLAYAGE tag",
+            "english/book.json: content.pages[1].type: \"Puzzle\" is not a page kind",
+            "english/book.json: content.pages[2].backgroundImage: \"0123456789abcdef0123456789abcdef\" is not the GUID of any asset",
+            "english/book.json: content.pages[3].pageAudio: \"Books/moon/english/Page00\" is of type Texture, not AudioClip",
+            "english/pages/page00.png: (file): cannot be decoded",
+            "english/pages/page03.png: (file): missing",
+            "english/book.json: (record):",
+        })
+        {
+            Assert.Contains(expected, lines, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Numbering_markers_that_make_no_sense_are_reported()
+    {
+        var book = _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2, storyPages: 4);
+        _library.Write();
+        var record = JsonNode.Parse(File.ReadAllText(book.RecordPath))!;
+        var pages = record["content"]!["pages"]!.AsArray();
+        pages[2]!["PageNumber"] = 9;
+        File.WriteAllText(book.RecordPath, record.ToJsonString());
+
+        var problems = BookValidator.Check(book.Folder, _library.Root);
+        Assert.Equal(["english/book.json: content.pages[3].PageNumber: 3 comes after 9; numbers must not go down"], problems);
+
+        foreach (var page in pages)
+        {
+            page!["TogglePageNumber"] = "NULL";
+        }
+        File.WriteAllText(book.RecordPath, record.ToJsonString());
+        Assert.Contains("no page is marked START_PAGE_NUMBERING", Assert.Single(BookValidator.Check(book.Folder, _library.Root)), StringComparison.Ordinal);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
