@@ -154,11 +154,11 @@ public sealed class AssetStoreLoadingTests : IDisposable
         Assert.True(t.RunUntil(() => a.IsDone && b.IsDone));
 
         var click = a.Result!;
-        Assert.Equal((2, 8000, 2), (click.Channels, click.SampleRate, click.FrameCount));
-        Assert.Equal([0f, 0.5f, -0.5f, 32767 / 32768f], click.Samples);
+        Assert.Equal((2, 8000, 2), (click.Channels, click.SampleRate, click.Frames));
+        Assert.Equal([0f, 0.5f, -0.5f, 32767 / 32768f], click.Samples.ToArray());
         var tone = b.Result!;
         Assert.Equal((1, 22050), (tone.Channels, tone.SampleRate));
         Assert.InRange(tone.Length, 0.28f, 0.32f);
-        Assert.InRange(tone.Samples.Max(), 0.3f, 0.6f);
+        Assert.InRange(tone.Samples.ToArray().Max(), 0.3f, 0.6f);
     }
 }
