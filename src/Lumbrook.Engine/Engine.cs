@@ -171,8 +171,10 @@ public sealed class Engine
     {
         _clock.BeginFrame(seconds);
         Input.BeginFrame();
-        foreach (var s in _systems)
+        // Index loops: a system may be added during a frame (it joins the remaining steps).
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var s = _systems[i];
             Guard(s, s.EarlyUpdate);
         }
 
@@ -231,13 +233,15 @@ public sealed class Engine
             _nextFrame.Add(posted);
         }
 
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var s = _systems[i];
             Guard(s, s.PreLateUpdate);
         }
         ForEachReady("LateUpdate", c => c.RunLateUpdate());
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var s = _systems[i];
             Guard(s, s.PostLateUpdate);
         }
         Routines.RunEndOfFrame();
@@ -249,8 +253,9 @@ public sealed class Engine
     public void Render(DrawList list)
     {
         list.Clear();
-        foreach (var s in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var s = _systems[i];
             Guard(s, () => s.Render(list));
         }
     }

@@ -30,6 +30,7 @@ internal sealed class RecordJson
             ReadCommentHandling = JsonCommentHandling.Skip,
         };
         options.Converters.Add(new JsonStringEnumConverter());
+        options.Converters.Add(new ColorJsonConverter());
         options.Converters.Add(new AssetReferenceConverterFactory(_store));
         options.Converters.Add(new RecordReferenceConverterFactory(_store, this, r));
         return options;

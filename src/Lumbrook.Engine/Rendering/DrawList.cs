@@ -19,6 +19,32 @@ public sealed class DrawList
     /// <summary>The current clip rectangle, or null when nothing clips.</summary>
     public Rect? CurrentClip => _clips.Count == 0 ? null : _clips.Peek();
 
+    /// <summary>
+    /// A fingerprint of the frame's drawing: equal for two lists that draw the same commands with the same
+    /// picture contents. A backend uses it to leave an unchanged frame on screen instead of drawing it again.
+    /// </summary>
+    public int Fingerprint()
+    {
+        var h = new HashCode();
+        h.Add(ClearColor);
+        foreach (var c in _commands)
+        {
+            h.Add(c.Kind);
+            h.Add(c.Dest);
+            h.Add(c.Color);
+            h.Add(c.Source);
+            h.Add(c.Radius);
+            h.Add(c.Thickness);
+            if (c.Picture is { } p)
+            {
+                h.Add(p.Id);
+                h.Add(p.Version);
+                h.Add(p.Smooth);
+            }
+        }
+        return h.ToHashCode();
+    }
+
     public void Clear()
     {
         _commands.Clear();

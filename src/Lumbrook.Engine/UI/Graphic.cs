@@ -31,9 +31,10 @@ public abstract class Graphic : Component, IColorTarget
         var c = Color * Tint;
         c = c.WithAlpha(c.A * alpha);
         var rect = Transform.WorldRect;
-        foreach (var component in Object.Components)
+        var components = Object.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IGraphicEffect { } effect && component.IsActiveAndEnabled)
+            if (components[i] is IGraphicEffect effect && components[i].IsActiveAndEnabled)
             {
                 effect.DrawBehind(this, list, rect, c);
             }
@@ -42,9 +43,9 @@ public abstract class Graphic : Component, IColorTarget
         IsMainPass = true;
         Populate(list, rect, c);
         IsMainPass = false;
-        foreach (var component in Object.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IGraphicEffect { } effect && component.IsActiveAndEnabled)
+            if (components[i] is IGraphicEffect effect && components[i].IsActiveAndEnabled)
             {
                 effect.DrawInFront(this, list, rect, c);
             }
@@ -59,6 +60,9 @@ public abstract class Graphic : Component, IColorTarget
 
     /// <summary>Adds the graphic's drawing for a screen rectangle and a final colour.</summary>
     protected internal abstract void Populate(DrawList list, Rect rect, Color color);
+
+    /// <summary>True when an outline is drawn over the graphic (a border), false when behind it (text).</summary>
+    protected internal virtual bool OutlineInFront => true;
 
     /// <summary>Adds an outline of the graphic's shape (by default its rectangle's border).</summary>
     protected internal virtual void PopulateOutline(DrawList list, Rect rect, Color color, float thickness) =>

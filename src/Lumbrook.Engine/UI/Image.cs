@@ -9,7 +9,7 @@ namespace Lumbrook.Engine.UI;
 /// It can keep the sprite's aspect, draw nine-slice, and draw only a horizontal or vertical part given
 /// by <see cref="FillAmount"/> (progress bars).
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
 
@@ -34,6 +34,22 @@ public sealed class Image : Graphic
 
     /// <summary>For sliced images: false leaves the centre empty (frames).</summary>
     public bool FillCenter { get; set; } = true;
+
+    /// <summary>The sprite's width in canvas units (0 without a sprite).</summary>
+    public float PreferredWidth => Sprite is null ? 0 : Sprite.Size.X / Sprite.PixelsPerUnit;
+
+    /// <summary>The sprite's height in canvas units (0 without a sprite).</summary>
+    public float PreferredHeight => Sprite is null ? 0 : Sprite.Size.Y / Sprite.PixelsPerUnit;
+
+    public float MinWidth => Type == ImageType.Sliced && Sprite is not null ? (Sprite.Border.X + Sprite.Border.Z) / Sprite.PixelsPerUnit : 0;
+
+    public float MinHeight => Type == ImageType.Sliced && Sprite is not null ? (Sprite.Border.Y + Sprite.Border.W) / Sprite.PixelsPerUnit : 0;
+
+    public float FlexibleWidth => -1;
+
+    public float FlexibleHeight => -1;
+
+    public int LayoutPriority => 0;
 
     /// <summary>Gives the rectangle the sprite's size in canvas units.</summary>
     public void SetNativeSize()

@@ -11,7 +11,7 @@ namespace Lumbrook.Engine.UI;
 /// when the text, a setting or the rectangle's size changes; glyphs are rasterised at the on-screen
 /// size into the font library's atlas.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     private string _text = string.Empty;
     private Font? _font;
@@ -20,6 +20,8 @@ public sealed class Text : Graphic
     private bool _wordWrap = true;
     private TextOverflow _overflow = TextOverflow.Overflow;
     private bool _richText = true;
+    private bool _bold;
+    private bool _italic;
     private bool _autoSize;
     private float _fontSizeMin = 10;
     private float _fontSizeMax = 72;
@@ -29,6 +31,10 @@ public sealed class Text : Graphic
     private (int Version, float W, float H) _layoutKey = (-1, 0, 0);
     private readonly List<(Picture Page, Rect Source, Rect Dest, Color? Color)> _quads = [];
     private (TextLayout? Layout, float Sx, float Sy) _quadKey;
+    private float _preferredWidth;
+    private int _preferredWidthVersion = -1;
+    private float _preferredHeight;
+    private (int Version, float Width) _preferredHeightKey = (-1, 0);
 
     /// <summary>The text, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string text { get => _text; set => Set(ref _text, value ?? string.Empty); }
@@ -46,6 +52,12 @@ public sealed class Text : Graphic
     public TextOverflow Overflow { get => _overflow; set => Set(ref _overflow, value); }
 
     public bool RichText { get => _richText; set => Set(ref _richText, value); }
+
+    /// <summary>Shows the whole text in the bold face.</summary>
+    public bool Bold { get => _bold; set => Set(ref _bold, value); }
+
+    /// <summary>Shows the whole text in the italic face.</summary>
+    public bool Italic { get => _italic; set => Set(ref _italic, value); }
 
     /// <summary>Chooses the largest size between <see cref="FontSizeMin"/> and <see cref="FontSizeMax"/> that fits.</summary>
     public bool AutoSize { get => _autoSize; set => Set(ref _autoSize, value); }
@@ -77,11 +89,48 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The width of the text on one line (no wrapping), in canvas units.</summary>
-    public float PreferredWidth => TextLayoutEngine.Layout(_text, Settings(float.PositiveInfinity, float.PositiveInfinity) with { WordWrap = false }).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            if (_preferredWidthVersion != _version)
+            {
+                _preferredWidth = TextLayoutEngine.Layout(_text, Settings(float.PositiveInfinity, float.PositiveInfinity) with
+                {
+                    WordWrap = false, AutoSize = false, Overflow = TextOverflow.Overflow,
+                }).Width;
+                _preferredWidthVersion = _version;
+            }
+            return _preferredWidth;
+        }
+    }
 
-    /// <summary>The height of the text wrapped at a width (the current one by default), in canvas units.</summary>
-    public float PreferredHeightFor(float? width = null) =>
-        TextLayoutEngine.Layout(_text, Settings(width ?? Transform.Rect.Width, float.PositiveInfinity) with { AutoSize = false }).Height;
+    /// <summary>The height of the text wrapped at the current width, in canvas units.</summary>
+    public float PreferredHeight => PreferredHeightFor(Transform.Rect.Width);
+
+    /// <summary>The height of the text wrapped at a width, in canvas units.</summary>
+    public float PreferredHeightFor(float width)
+    {
+        if (_preferredHeightKey != (_version, width))
+        {
+            _preferredHeight = TextLayoutEngine.Layout(_text, Settings(width, float.PositiveInfinity) with
+            {
+                AutoSize = false, Overflow = TextOverflow.Overflow, Height = float.PositiveInfinity,
+            }).Height;
+            _preferredHeightKey = (_version, width);
+        }
+        return _preferredHeight;
+    }
+
+    public float MinWidth => 0;
+
+    public float FlexibleWidth => -1;
+
+    public float MinHeight => 0;
+
+    public float FlexibleHeight => -1;
+
+    public int LayoutPriority => 0;
 
     /// <summary>The text as shown, without tags.</summary>
     public string PlainText => _richText ? RichTextParser.StripTags(_text) : _text;
@@ -117,6 +166,9 @@ public sealed class Text : Graphic
     }
 
     /// <inheritdoc />
+    protected internal override bool OutlineInFront => false;
+
+    /// <inheritdoc />
     protected internal override void PopulateOutline(DrawList list, Rect rect, Color color, float thickness)
     {
         foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
@@ -137,6 +189,8 @@ public sealed class Text : Graphic
         Alignment = _alignment,
         Overflow = _overflow,
         RichText = _richText,
+        Bold = _bold,
+        Italic = _italic,
         LineSpacing = _lineSpacing,
         AutoSize = _autoSize,
         FontSizeMin = _fontSizeMin,
@@ -172,6 +226,10 @@ public sealed class Text : Graphic
         field = value;
         _version++;
         _layout = null;
+        if (Owner is not null && IsAlive)
+        {
+            LayoutRebuilder.MarkLayoutForRebuild(Object);
+        }
         Changed?.Invoke();
     }
 }

@@ -11,7 +11,7 @@ namespace Lumbrook.Engine.UI;
 /// and buttons. Anchors are fractions of the parent (0,0 top-left, 1,1 bottom-right); the new object
 /// fills the anchored region exactly (offsets zero) unless placed otherwise with <see cref="Place"/>.
 /// </summary>
-public sealed class UiBuilder
+public sealed partial class UiBuilder
 {
     public UiBuilder(Scene scene, Font? font = null)
     {

@@ -14,7 +14,8 @@ public sealed partial class UiSystem
         p.Position = input.PointerPosition;
         p.Delta = input.PointerDelta;
         p.ScrollDelta = input.Wheel;
-        var hit = input.PointerInWindow || p.IsPressed ? Raycast(p.Position) : null;
+        // A press always counts (a scripted pointer may be where the real one is not).
+        var hit = input.PointerInWindow || input.PointerPressed || input.PointerDown || p.IsPressed ? Raycast(p.Position) : null;
         p.CurrentRaycast = hit;
         var hitObject = hit?.Object;
         UpdateHover(hitObject);

@@ -96,6 +96,7 @@ public static class TextLayoutEngine
         }
 
         var glyphs = new List<PlacedGlyph>(chars.Count);
+        var laidOut = new List<LaidOutChar>(chars.Count);
         var linkBoxes = new List<(Rect, int)>();
         var outLines = new List<TextLine>(keep);
         var widths = new float[keep];
@@ -139,6 +140,17 @@ public static class TextLayoutEngine
             var first = glyphs.Count;
             int boxLink = -1;
             float boxStart = 0, boxEnd = 0;
+            var charEnd = end < lines[li].End && !ellipsis ? lines[li].End : end;
+            for (var i = start; i < charEnd; i++)
+            {
+                var c = chars[i];
+                laidOut.Add(new LaidOutChar(c.SourceIndex, c.SourceLength, x0 + c.X, c.IsNewline ? 0 : c.Advance, li, c.IsNewline));
+            }
+            if (charEnd < chars.Count && chars[charEnd].IsNewline)
+            {
+                var nl = chars[charEnd];
+                laidOut.Add(new LaidOutChar(nl.SourceIndex, nl.SourceLength, x0 + LineEnd(chars, start, charEnd), 0, li, true));
+            }
             for (var i = start; i < end; i++)
             {
                 var c = chars[i];
@@ -169,7 +181,7 @@ public static class TextLayoutEngine
             outLines.Add(new TextLine(yOffset + lineTop, lineHeight, baseline, x0, widths[li], first, glyphs.Count - first));
         }
         var width = keep == 0 ? 0 : widths.Max();
-        return new TextLayout(outLines, glyphs, links, linkBoxes, width, totalHeight, baseSize, truncated);
+        return new TextLayout(outLines, glyphs, links, linkBoxes, width, totalHeight, baseSize, truncated) { Chars = laidOut };
     }
 
     private static void AddLinkBox(List<(Rect, int)> boxes, int link, float start, float end, float top, float height)
@@ -187,10 +199,11 @@ public static class TextLayoutEngine
         links = [];
         string? lastLink = null;
         var linkIndex = -1;
+        var plainIndex = 0;
         foreach (var run in runs)
         {
             var st = run.Style;
-            var face = s.Font.GetFace(st.Bold, st.Italic);
+            var face = s.Font.GetFace(st.Bold || s.Bold, st.Italic || s.Italic);
             var size = st.Size ?? baseSize;
             var link = -1;
             if (st.Link is not null)
@@ -211,11 +224,17 @@ public static class TextLayoutEngine
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 var cp = rune.Value;
+                var sourceIndex = plainIndex;
+                plainIndex += rune.Utf16SequenceLength;
                 if (cp == '\r')
                 {
                     continue;
                 }
-                var c = new LayoutChar { Codepoint = cp, Size = size, Color = st.Color, Link = link, Face = face };
+                var c = new LayoutChar
+                {
+                    Codepoint = cp, Size = size, Color = st.Color, Link = link, Face = face,
+                    SourceIndex = sourceIndex, SourceLength = rune.Utf16SequenceLength,
+                };
                 if (cp == '\n')
                 {
                     c.IsNewline = c.IsWhite = true;
@@ -300,6 +319,9 @@ public static class TextLayoutEngine
         return lines;
     }
 
+    private static float LineEnd(List<LayoutChar> chars, int start, int end) =>
+        end > start ? chars[end - 1].X + chars[end - 1].Advance : 0;
+
     private static float LineWidth(List<LayoutChar> chars, int start, int end)
     {
         for (var i = end - 1; i >= start; i--)
@@ -377,5 +399,7 @@ public static class TextLayoutEngine
         public bool IsWhite;
         public bool IsNewline;
         public bool IsBreak;
+        public int SourceIndex;
+        public int SourceLength;
     }
 }

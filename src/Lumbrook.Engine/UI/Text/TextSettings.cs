@@ -16,6 +16,12 @@ public sealed record TextSettings
     public TextOverflow Overflow { get; init; } = TextOverflow.Overflow;
     public bool RichText { get; init; } = true;
 
+    /// <summary>The whole text in the bold face (tags add to it).</summary>
+    public bool Bold { get; init; }
+
+    /// <summary>The whole text in the italic face (tags add to it).</summary>
+    public bool Italic { get; init; }
+
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; init; } = 1f;
     public bool AutoSize { get; init; }

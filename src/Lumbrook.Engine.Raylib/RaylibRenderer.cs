@@ -1,0 +1,163 @@
+using System.Numerics;
+using Lumbrook.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Lumbrook.Engine.Mathematics.Color;
+using EngineRect = Lumbrook.Engine.Mathematics.Rect;
+using RL = Raylib_cs.Raylib;
+
+namespace Lumbrook.Engine.Raylib;
+
+/// <summary>
+/// Carries out a <see cref="DrawList"/> in the open window. Everything is drawn with premultiplied alpha
+/// (colours are converted here, pictures on upload), which blends exactly like straight alpha without the
+/// dark fringes that smoothing gives straight-alpha pictures.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private readonly Stack<EngineRect> _clips = new();
+
+    public TextureCache Textures { get; } = new();
+
+    /// <summary>Clears the frame and draws every command of the list; leaves no clip behind.</summary>
+    public void Draw(DrawList list)
+    {
+        RL.ClearBackground(ToRaylib(list.ClearColor));
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            Draw(commands[i]);
+        }
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            RL.EndScissorMode();
+        }
+        RL.EndBlendMode();
+        Textures.EndFrame();
+    }
+
+    /// <summary>Accounts for a frame left on screen without drawing it again.</summary>
+    public void RepeatLastFrame() => Textures.RepeatFrame();
+
+    public void Dispose() => Textures.Dispose();
+
+    private void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(command);
+                break;
+            case DrawKind.RoundedRect:
+                RL.DrawRectangleRounded(ToRaylib(command.Dest), Roundness(command.Dest, command.Radius), 0, ToRaylib(command.Color));
+                break;
+            case DrawKind.RoundedRectOutline:
+                DrawOutline(command);
+                break;
+            case DrawKind.Ellipse:
+                DrawEllipse(command.Dest, ToRaylib(command.Color));
+                break;
+            case DrawKind.PushClip:
+                var clip = _clips.Count == 0 ? command.Dest : _clips.Peek().Intersect(command.Dest);
+                _clips.Push(clip);
+                Scissor(clip);
+                break;
+            case DrawKind.PopClip:
+                if (_clips.Count > 0)
+                {
+                    _clips.Pop();
+                    if (_clips.Count > 0)
+                    {
+                        Scissor(_clips.Peek());
+                    }
+                    else
+                    {
+                        RL.EndScissorMode();
+                    }
+                }
+                break;
+        }
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        var color = ToRaylib(command.Color);
+        var dest = command.Dest;
+        if (command.Picture is null)
+        {
+            RL.DrawRectangleRec(ToRaylib(dest), color);
+            return;
+        }
+        if (!Textures.TryGet(command.Picture, out var texture))
+        {
+            return;
+        }
+        var source = command.Source;
+        // Drawn at its own size, a picture (a line of text, an icon) lands on whole pixels so it stays sharp.
+        if (MathF.Abs(dest.Width - source.Width) < 0.01f && MathF.Abs(dest.Height - source.Height) < 0.01f)
+        {
+            dest = dest with { X = MathF.Round(dest.X), Y = MathF.Round(dest.Y) };
+        }
+        RL.DrawTexturePro(texture, ToRaylib(source), ToRaylib(dest), Vector2.Zero, 0f, color);
+    }
+
+    private static void DrawOutline(in DrawCommand command)
+    {
+        // The outline lies inside the rectangle: the window library draws it outwards from the rectangle given.
+        var t = MathF.Min(command.Thickness, MathF.Min(command.Dest.Width, command.Dest.Height) / 2f);
+        var inner = new EngineRect(command.Dest.X + t, command.Dest.Y + t, command.Dest.Width - 2 * t, command.Dest.Height - 2 * t);
+        var radius = MathF.Max(0f, command.Radius - t);
+        RL.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, radius), 0, t, ToRaylib(command.Color));
+    }
+
+    private static void DrawEllipse(EngineRect dest, Color color)
+    {
+        var rx = dest.Width / 2f;
+        var ry = dest.Height / 2f;
+        var cx = dest.X + rx;
+        var cy = dest.Y + ry;
+        var segments = Math.Clamp((int)(MathF.Sqrt(MathF.Max(rx, ry)) * 6f), 16, 160);
+        var step = MathF.Tau / segments;
+        Rlgl.CheckRenderBatchLimit(3 * segments);
+        Rlgl.SetTexture(RL.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = i * step;
+            var a1 = a0 + step;
+            Rlgl.Vertex2f(cx, cy);
+            Rlgl.Vertex2f(cx + MathF.Cos(a1) * rx, cy + MathF.Sin(a1) * ry);
+            Rlgl.Vertex2f(cx + MathF.Cos(a0) * rx, cy + MathF.Sin(a0) * ry);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Scissor(EngineRect clip)
+    {
+        var left = (int)MathF.Round(clip.Left);
+        var top = (int)MathF.Round(clip.Top);
+        var right = (int)MathF.Round(clip.Right);
+        var bottom = (int)MathF.Round(clip.Bottom);
+        RL.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static float Roundness(EngineRect rect, float radius)
+    {
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0 ? 0 : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+
+    private static Rectangle ToRaylib(EngineRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    /// <summary>The colour as premultiplied 8-bit channels.</summary>
+    internal static Color ToRaylib(EngineColor c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Channel(c.R * a), Channel(c.G * a), Channel(c.B * a), Channel(a));
+    }
+
+    private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

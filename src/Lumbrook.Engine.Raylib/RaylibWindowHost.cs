@@ -1,0 +1,361 @@
+using Lumbrook.Engine.Input;
+using Lumbrook.Engine.Logging;
+using Lumbrook.Engine.Platform;
+using Lumbrook.Engine.Rendering;
+using Lumbrook.Engine.Timing;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Lumbrook.Engine.Raylib;
+
+/// <summary>
+/// Runs an <see cref="Engine"/> in a desktop window. Each frame: the window's input is read into
+/// <see cref="Engine.Input"/>, <see cref="RaylibWindowOptions.BeforeFrame"/> runs, F11 and F9 are handled,
+/// the engine's frame runs on real time, its drawing is drawn, captures are saved and the frame is shown.
+/// F11 toggles full screen; F9 turns the window between portrait and landscape. Closing the window ends
+/// the run with exit code 0. Test for a display with <see cref="DisplayProbe"/> before opening one.
+/// </summary>
+public sealed class RaylibWindowHost : IScreenCapture, IDisposable
+{
+    private readonly DrawList _drawList = new();
+    private readonly RaylibInput _input = new();
+    private readonly List<string> _pendingCaptures = [];
+    private readonly TimeProvider _timeProvider = TimeProvider.System;
+    private readonly long _startTimestamp;
+    private RaylibRenderer? _renderer;
+    private IFrameTimeSource _frameTime;
+    private Engine? _engine;
+    private int? _exitCode;
+    private bool _inDrawing;
+    private bool _sleepInhibited;
+    private (int Width, int Height) _windowedSize;
+
+    public RaylibWindowHost(RaylibWindowOptions? options = null)
+    {
+        Options = options ?? new RaylibWindowOptions();
+        _frameTime = Options.FrameTime ?? new RealTimeSource(_timeProvider);
+        _startTimestamp = _timeProvider.GetTimestamp();
+    }
+
+    public RaylibWindowOptions Options { get; }
+
+    /// <summary>True between <see cref="Open"/> and <see cref="Close"/>.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>True while the window covers the whole screen.</summary>
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The exit code asked for (window closed, quit, capture or run time reached), or null while running.</summary>
+    public int? ExitCode => _exitCode;
+
+    /// <summary>Frames actually drawn (an unchanged frame is left on screen and not counted).</summary>
+    public long DrawnFrames { get; private set; }
+
+    /// <summary>The drawing of the last frame.</summary>
+    public DrawList LastFrame => _drawList;
+
+    /// <summary>The window's drawing area in pixels.</summary>
+    public (int Width, int Height) Size => IsOpen ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (Options.Width, Options.Height);
+
+    internal RaylibRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>Opens the window, runs frames until it is closed or the run ends, closes it; returns the exit code.</summary>
+    public int Run(Engine engine)
+    {
+        Open(engine);
+        try
+        {
+            while (RunFrame())
+            {
+            }
+        }
+        finally
+        {
+            Close();
+        }
+        return _exitCode ?? 0;
+    }
+
+    /// <summary>Opens the window for the engine and registers this host as its <see cref="IScreenCapture"/>.</summary>
+    public void Open(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (IsOpen)
+        {
+            throw new InvalidOperationException("The window is already open.");
+        }
+        _engine = engine;
+        // The window library ends the process when it finds no display, so look first.
+        if (!DisplayProbe.IsDisplayAvailable(out var reason))
+        {
+            throw new InvalidOperationException($"No display found: {reason}.");
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var opened = TryInitWindow();
+        DisplayProbe.ReleaseHeldConnection();
+        if (!opened)
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        IsOpen = true;
+        // Escape belongs to the application (it closes popups), not to the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(0);
+        RL.SetWindowMinSize(320, 320);
+        _windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        engine.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
+        _renderer = new RaylibRenderer();
+        engine.Services.Set<IScreenCapture>(this);
+        if (engine.Platform is DesktopPlatformServices desktop)
+        {
+            desktop.AttachWindow(this);
+        }
+    }
+
+    /// <summary>Runs one frame; false when the run should end (see <see cref="ExitCode"/>).</summary>
+    public bool RunFrame()
+    {
+        var engine = _engine ?? throw new InvalidOperationException("The window is not open.");
+        var frameStart = _timeProvider.GetTimestamp();
+        if (RL.WindowShouldClose())
+        {
+            _exitCode ??= 0;
+            return false;
+        }
+        engine.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        _input.Poll(engine.Input, _timeProvider.GetElapsedTime(_startTimestamp).TotalSeconds);
+        Options.BeforeFrame?.Invoke(engine);
+        if (engine.Input.WasKeyPressed(Key.F11))
+        {
+            ToggleFullscreen();
+        }
+        if (engine.Input.WasKeyPressed(Key.F9))
+        {
+            TurnWindow();
+        }
+        UpdateSleepInhibition(engine);
+
+        engine.RunFrame(_frameTime.NextFrameSeconds());
+        engine.Render(_drawList);
+
+        if (NeedsDrawing(engine))
+        {
+            RL.BeginDrawing();
+            _inDrawing = true;
+            try
+            {
+                Renderer.Draw(_drawList);
+                Options.AfterRender?.Invoke(engine);
+                SaveRequestedCaptures(engine);
+            }
+            finally
+            {
+                _inDrawing = false;
+                RL.EndDrawing();
+            }
+        }
+        else
+        {
+            // The frame on screen is already this frame: only read the window's events.
+            RL.PollInputEvents();
+            Renderer.RepeatLastFrame();
+            Options.AfterRender?.Invoke(engine);
+        }
+
+        if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
+        {
+            _exitCode = 0;
+        }
+        if (_exitCode is not null)
+        {
+            return false;
+        }
+        WaitForNextFrame(frameStart);
+        return true;
+    }
+
+    /// <summary>Closes the window and frees its textures.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (_sleepInhibited && _engine is not null)
+        {
+            _engine.Platform.SetSleepInhibited(false);
+            _sleepInhibited = false;
+        }
+        if (_engine?.Services.Get<IScreenCapture>() == this)
+        {
+            _engine.Services.Set<IScreenCapture>(FrameCapture.NoWindow);
+        }
+        _renderer?.Dispose();
+        _renderer = null;
+        RL.CloseWindow();
+        IsOpen = false;
+    }
+
+    /// <summary>Ends the run after the current frame with this exit code (the first request wins).</summary>
+    public void RequestQuit(int exitCode) => _exitCode ??= exitCode;
+
+    /// <summary>
+    /// Saves a PNG of the window to exactly <paramref name="path"/>, creating its folder: at once while the
+    /// frame is being drawn, otherwise once the current frame is drawn.
+    /// </summary>
+    public void Capture(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        if (_inDrawing)
+        {
+            FrameCapture.Save(path);
+        }
+        else
+        {
+            _pendingCaptures.Add(path);
+        }
+    }
+
+    /// <summary>Switches between full screen and the window at its last windowed size.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (!IsFullscreen)
+        {
+            _windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
+            RL.ToggleBorderlessWindowed();
+            IsFullscreen = true;
+        }
+        else
+        {
+            RL.ToggleBorderlessWindowed();
+            RL.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+            IsFullscreen = false;
+        }
+    }
+
+    /// <summary>Turns the window between portrait and landscape by swapping its width and height (made to fit the screen).</summary>
+    public void TurnWindow()
+    {
+        if (!IsOpen || IsFullscreen)
+        {
+            return;
+        }
+        var (width, height) = FitToMonitor(RL.GetScreenHeight(), RL.GetScreenWidth());
+        RL.SetWindowSize(width, height);
+        _windowedSize = (width, height);
+        _engine?.Screen.SetSize(width, height);
+    }
+
+    public void Dispose() => Close();
+
+    private bool TryInitWindow()
+    {
+        var flags = ConfigFlags.AlwaysRunWindow;
+        if (Options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (Options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (Options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        if (Options.Antialias)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(1, Options.Width), Math.Max(1, Options.Height), Options.Title);
+        return RL.IsWindowReady();
+    }
+
+    private static (int Width, int Height) FitToMonitor(int width, int height)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var maxWidth = (int)(RL.GetMonitorWidth(monitor) * 0.95);
+        var maxHeight = (int)(RL.GetMonitorHeight(monitor) * 0.9);
+        if (maxWidth <= 0 || maxHeight <= 0 || (width <= maxWidth && height <= maxHeight))
+        {
+            return (width, height);
+        }
+        var scale = Math.Min(maxWidth / (double)width, maxHeight / (double)height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+    }
+
+    private void UpdateSleepInhibition(Engine engine)
+    {
+        var wanted = engine.Screen.SleepTimeout == -1;
+        if (wanted != _sleepInhibited)
+        {
+            _sleepInhibited = wanted;
+            engine.Platform.SetSleepInhibited(wanted);
+        }
+    }
+
+    private void SaveRequestedCaptures(Engine engine)
+    {
+        foreach (var path in _pendingCaptures)
+        {
+            FrameCapture.Save(path);
+        }
+        _pendingCaptures.Clear();
+        if (Options.CapturePath is { } capturePath && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds)
+        {
+            FrameCapture.Save(capturePath);
+            _exitCode = 0;
+        }
+    }
+
+    /// <summary>
+    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; an
+    /// unchanged screen is still redrawn now and then, in case the desktop lost the window's contents.
+    /// </summary>
+    private bool NeedsDrawing(Engine engine)
+    {
+        var fingerprint = _drawList.Fingerprint();
+        var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!Options.SkipUnchangedFrames)
+        {
+            DrawnFrames++;
+            return true;
+        }
+        var captureDue = _pendingCaptures.Count > 0
+            || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
+        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
+        if (same && !captureDue)
+        {
+            _framesSinceDraw++;
+            return false;
+        }
+        _lastFingerprint = fingerprint;
+        _lastDrawnSize = (w, h);
+        _framesSinceDraw = 0;
+        DrawnFrames++;
+        return true;
+    }
+
+    private const int RedrawEveryFrames = 30;
+    private int _lastFingerprint;
+    private (int, int) _lastDrawnSize;
+    private int _framesSinceDraw;
+
+    private void WaitForNextFrame(long frameStart)
+    {
+        if (Options.TargetFrameRate <= 0)
+        {
+            return;
+        }
+        var remaining = TimeSpan.FromSeconds(1.0 / Options.TargetFrameRate) - _timeProvider.GetElapsedTime(frameStart);
+        if (remaining > TimeSpan.FromMilliseconds(0.5))
+        {
+            Thread.Sleep(remaining);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Lumbrook.Engine;
+
+namespace Lumbrook.App.Scenes;
+
+/// <summary>Registers every scene design under its scene name.</summary>
+internal static class SceneDesigns
+{
+    public static void RegisterAll(Engine.Engine engine, AppOptions options)
+    {
+        var scenes = engine.Scenes;
+        scenes.Register(BootScene.Name, BootScene.Build);
+        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile));
+        scenes.Register(SceneNames.SelectProfile, SelectProfilePlaceholder.Build);
+        scenes.Register("UiGallery", UiGalleryScene.Build);
+        scenes.Register(nameof(TransitionType.CrossFade), TransitionScenes.CrossFade);
+        scenes.Register(nameof(TransitionType.CircleSwipe), TransitionScenes.CircleSwipe);
+        scenes.Register(nameof(TransitionType.CurtainClose), TransitionScenes.CurtainClose);
+    }
+}

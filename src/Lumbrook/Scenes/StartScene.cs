@@ -1,0 +1,63 @@
+using System.Numerics;
+using Lumbrook.App.Templates;
+using Lumbrook.Engine.Animation;
+using Lumbrook.Engine.Assets;
+using Lumbrook.Engine.Scenes;
+using Lumbrook.Engine.UI;
+using ZandelPopupManager;
+
+namespace Lumbrook.App.Scenes;
+
+/// <summary>
+/// The start scene: the persistent services (scene changes, popups) and the loading panel, which fades
+/// away before the first screen comes in behind the curtains.
+/// </summary>
+internal static class StartScene
+{
+    public static void Build(Scene scene, string firstScreen)
+    {
+        PopupLayer.Build(scene);
+        var services = scene.CreateObject("GameManager");
+        services.AddComponent<GameManager>();
+        // The profile manager lives on the game manager's persistent object; it establishes the
+        // device's parent as it wakes, before any profile screen.
+        var profiles = services.AddComponent<ProfileManager>();
+        profiles.SaveFailed += notice => PopUpManager.Instance?.OpenDefault(notice);
+        // Settings are made while the object is inactive, so the manager wakes with them in place.
+        var repository = scene.CreateObject("RepositoryManager");
+        repository.SetActive(false);
+        var repositoryManager = repository.AddComponent<RepositoryManager>();
+        if (scene.Engine.Services.Get<AssetStore>()?.Locate("Repository") is { } repositoryAsset)
+        {
+            repositoryManager.bookBookRepository = new AssetReferenceBookRepository(repositoryAsset.Guid);
+        }
+        repository.SetActive(true);
+        scene.CreateObject("BookManager").AddComponent<BookManager>();
+        scene.CreateObject("ReviewPromptManager").AddComponent<ReviewPromptManager>();
+
+        var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
+        var canvas = ui.Canvas("StartCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
+        ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, Theme.Paper);
+        var panelObject = ui.Fill(canvas, "LoadingPanel");
+        panelObject.AddComponent<CanvasGroup>();
+        ui.Label(panelObject, "Title", "Lumbrook", new Vector2(0, 0.3f), new Vector2(1, 0.55f), Theme.TitleSize * 1.4f, color: Theme.Teal);
+        ui.Label(panelObject, "Subtitle", "Opening your library…", new Vector2(0, 0.55f), new Vector2(1, 0.65f), Theme.BodySize, color: Theme.InkSoft);
+
+        var panel = panelObject.AddComponent<LoadingPanel>();
+        var animator = panelObject.AddComponent<Animator>();
+        var graph = new AnimatorController().AddParameter("Hide", AnimatorParameterType.Trigger);
+        var shown = graph.BaseLayer.AddState("Shown", new AnimationClip("shown").Animate("", AnimatedProperty.Alpha, (0, 1)));
+        var hiding = graph.BaseLayer.AddState("Hiding", new AnimationClip("hiding")
+            .Animate("", AnimatedProperty.Alpha, Easing.EaseIn, (0, 1), (Theme.LoadingFade, 0))
+            .AddEvent(Theme.LoadingFade, nameof(LoadingPanel.OnHidden)));
+        var hidden = graph.BaseLayer.AddState("Hidden", new AnimationClip("hidden").Animate("", AnimatedProperty.Alpha, (0, 0)));
+        shown.AddTransition(hiding).When("Hide", ConditionMode.If);
+        hiding.AddTransition(hidden, hasExitTime: true);
+        animator.Controller = graph;
+        panel.animator = animator;
+
+        var navigator = scene.CreateObject("SceneNavigator").AddComponent<SceneNavigator>();
+        navigator.loadingPanel = panel;
+        navigator.FirstScreen = firstScreen;
+    }
+}

@@ -1,0 +1,71 @@
+using Lumbrook.App.Scripting;
+using Lumbrook.Engine.Input;
+using Lumbrook.Engine.Platform;
+using Lumbrook.Engine.Raylib;
+
+namespace Lumbrook.App;
+
+/// <summary>Runs the application in a desktop window.</summary>
+internal static class WindowRun
+{
+    public static int Run(AppOptions options, string dataDir, List<ScriptStep>? script)
+    {
+        using var platform = new DesktopPlatformServices(dataDir);
+        ScriptRunner? runner = null;
+        RaylibWindowHost? hostRef = null;
+        var simulator = new InputSimulator();
+        var bench = new BenchProbe();
+        var host = new RaylibWindowHost(new RaylibWindowOptions
+        {
+            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") != "0",
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            CapturePath = options.CapturePath,
+            CaptureAfterSeconds = options.AfterSeconds ?? 0,
+            RunSeconds = options.CapturePath is null ? options.AfterSeconds : null,
+            BeforeFrame = engine =>
+            {
+                if (runner is not null)
+                {
+                    runner.BeforeFrame(engine);
+                    simulator.Apply(engine.Input);
+                    if (runner.ExitCode is { } code)
+                    {
+                        if (runner.Failure is not null)
+                        {
+                            Console.Error.WriteLine(runner.Failure);
+                        }
+                        hostRef!.RequestQuit(code);
+                    }
+                }
+                if (platform.RequestedExitCode is { } requested)
+                {
+                    hostRef!.RequestQuit(requested);
+                }
+            },
+            AfterRender = bench.IsActive ? engine => { if (bench.AfterFrame(engine.Clock.UnscaledTime) is { } code) { hostRef!.RequestQuit(code); } } : null,
+        });
+        hostRef = host;
+        using var _ = host;
+        var screen = new ScreenInfo();
+        screen.SetSize(options.WindowWidth, options.WindowHeight);
+        var engine = LumbrookApp.CreateEngine(options, platform, screen);
+        if (script is not null)
+        {
+            runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path));
+        }
+        LumbrookApp.Boot(engine);
+        return host.Run(engine);
+    }
+
+    private static string? Capture(Engine.Engine engine, string path)
+    {
+        var capture = engine.Services.Get<IScreenCapture>();
+        if (capture is null)
+        {
+            return "no window to capture";
+        }
+        capture.Capture(path);
+        return null;
+    }
+}

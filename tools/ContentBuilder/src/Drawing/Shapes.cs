@@ -1,0 +1,233 @@
+using Lumbrook.ContentBuilder.Stories;
+using SkiaSharp;
+
+namespace Lumbrook.ContentBuilder.Drawing;
+
+/// <summary>Simple drawn pieces placed on scenes: sun, moon, stars, clouds, planets, marks for answers.</summary>
+internal static partial class Shapes
+{
+    public static readonly string[] Names =
+    [
+        "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
+        "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
+    ];
+
+    public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
+    {
+        var cx = item.X * w;
+        var bottom = item.Y * h;
+        var size = item.H * h;
+        var cy = bottom - size / 2;
+        var color = Colors.Parse(item.Color, Colors.Sun);
+        using var fill = new SKPaint { Color = color.WithAlpha((byte)(color.Alpha * item.Alpha)), IsAntialias = true };
+        switch (item.Shape)
+        {
+            case "sun": Sun(canvas, cx, cy, size / 2, fill); break;
+            case "moon": Moon(canvas, cx, cy, size / 2, Colors.Parse(item.Color, new SKColor(0xff, 0xf1, 0xb8))); break;
+            case "star": Star(canvas, cx, cy, size / 2, Colors.Parse(item.Color, new SKColor(0xff, 0xd8, 0x4a))); break;
+            case "stars":
+                for (var i = 0; i < item.Count; i++)
+                {
+                    var sx = (item.X - item.W / 2 + (float)rng.NextDouble() * item.W) * w;
+                    var sy = (item.Y - item.H + (float)rng.NextDouble() * item.H) * h;
+                    Star(canvas, sx, sy, w * (0.012f + (float)rng.NextDouble() * 0.012f), Colors.Parse(item.Color, new SKColor(0xff, 0xe2, 0x70)));
+                }
+
+                break;
+            case "cloud": Cloud(canvas, cx, bottom, (item.W > 0 ? item.W : item.H * 2) * w, size, Colors.Parse(item.Color, SKColors.White).WithAlpha((byte)(255 * item.Alpha))); break;
+            case "planet": Planet(canvas, cx, cy, size / 2, Colors.Parse(item.Color, new SKColor(0xf0, 0x8a, 0x5d))); break;
+            case "heart": Heart(canvas, cx, cy, size, Colors.Parse(item.Color, new SKColor(0xf0, 0x5a, 0x78))); break;
+            case "bubbles":
+                using (var ring = new SKPaint { Color = new SKColor(0xff, 0xff, 0xff, 0xb0), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.004f })
+                {
+                    for (var i = 0; i < item.Count; i++)
+                    {
+                        canvas.DrawCircle(cx + ((float)rng.NextDouble() - 0.5f) * size * 0.6f, bottom - (float)rng.NextDouble() * size, w * (0.008f + (float)rng.NextDouble() * 0.014f), ring);
+                    }
+                }
+
+                break;
+            case "rainbow": Rainbow(canvas, cx, bottom, size); break;
+            case "sparkles":
+                for (var i = 0; i < item.Count; i++)
+                {
+                    Sparkle(canvas, (item.X - item.W / 2 + (float)rng.NextDouble() * item.W) * w, (item.Y - item.H + (float)rng.NextDouble() * item.H) * h, w * 0.015f, Colors.Parse(item.Color, new SKColor(0xff, 0xf6, 0xc0)));
+                }
+
+                break;
+            case "zzz": Zzz(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xff, 0xff, 0xff))); break;
+            case "rug": canvas.DrawOval(cx, bottom, (item.W > 0 ? item.W : 0.3f) * w / 2, size / 2, fill); break;
+            case "bed": Bed(canvas, cx, bottom, size, color); break;
+            case "kite": Kite(canvas, cx, cy, size, color, rng); break;
+            case "ring": AnswerRing(canvas, cx, cy, size / 2); break;
+            case "path": AnswerPath(canvas, item, w, h); break;
+            case "maze": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item.Count, false); break;
+            case "maze-solution": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item.Count, true); break;
+            case "flowers": Flowers(canvas, item, w, h, rng); break;
+            case "bush": Bush(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x5c, 0xaa, 0x4f))); break;
+            case "rock": canvas.DrawOval(cx, bottom - size * 0.35f, size * 0.7f, size * 0.4f, Fill(Colors.Parse(item.Color, new SKColor(0xa4, 0x9d, 0x95)))); break;
+            case "splash": Splash(canvas, cx, bottom, size); break;
+            case "notes": Notes(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x6a, 0x4c, 0xa8))); break;
+            case "leaves": Leaves(canvas, item, w, h, rng); break;
+            case "puddle": canvas.DrawOval(cx, bottom, (item.W > 0 ? item.W : 0.2f) * w / 2, size / 2, Fill(Colors.Parse(item.Color, new SKColor(0x7f, 0xc6, 0xea)))); break;
+            case "lamp": Lamp(canvas, cx, bottom, size, color); break;
+            case "table": Table(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, Colors.Parse(item.Color, new SKColor(0xb0, 0x74, 0x45))); break;
+            case "shelf": Shelf(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, rng); break;
+            case "beam": Beam(canvas, cx, bottom, (item.W > 0 ? item.W : 0.5f) * w, size, item.Rotate, Colors.Parse(item.Color, new SKColor(0xff, 0xf0, 0xa0))); break;
+            default: throw new InvalidDataException($"Unknown shape \"{item.Shape}\" (known: {string.Join(", ", Names)})");
+        }
+    }
+
+    private static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };
+
+    private static void Sun(SKCanvas canvas, float cx, float cy, float r, SKPaint fill)
+    {
+        using var glow = new SKPaint { Color = fill.Color.WithAlpha(0x50), IsAntialias = true };
+        canvas.DrawCircle(cx, cy, r * 1.35f, glow);
+        using var rays = new SKPaint { Color = fill.Color, IsAntialias = true, StrokeWidth = r * 0.12f, StrokeCap = SKStrokeCap.Round };
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            canvas.DrawLine(cx + MathF.Cos(a) * r * 1.2f, cy + MathF.Sin(a) * r * 1.2f, cx + MathF.Cos(a) * r * 1.55f, cy + MathF.Sin(a) * r * 1.55f, rays);
+        }
+
+        canvas.DrawCircle(cx, cy, r, fill);
+    }
+
+    private static void Moon(SKCanvas canvas, float cx, float cy, float r, SKColor color)
+    {
+        using var glow = new SKPaint { Color = color.WithAlpha(0x38), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.3f) };
+        canvas.DrawCircle(cx, cy, r * 1.3f, glow);
+        using var outer = new SKPathBuilder();
+        outer.AddCircle(cx, cy, r);
+        using var bite = new SKPathBuilder();
+        bite.AddCircle(cx + r * 0.45f, cy - r * 0.25f, r * 0.85f);
+        using var outerPath = outer.Snapshot();
+        using var bitePath = bite.Snapshot();
+        using var crescent = outerPath.Op(bitePath, SKPathOp.Difference);
+        using var paint = Fill(color);
+        canvas.DrawPath(crescent, paint);
+    }
+
+    public static void Star(SKCanvas canvas, float cx, float cy, float r, SKColor color)
+    {
+        using var path = new SKPathBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var a = -MathF.PI / 2 + i * MathF.PI / 5;
+            var rr = i % 2 == 0 ? r : r * 0.45f;
+            var p = new SKPoint(cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+            if (i == 0)
+            {
+                path.MoveTo(p);
+            }
+            else
+            {
+                path.LineTo(p);
+            }
+        }
+
+        path.Close();
+        using var paint = Fill(color);
+        paint.PathEffect = SKPathEffect.CreateCorner(r * 0.15f);
+        canvas.DrawPath(path, paint);
+    }
+
+    public static void Cloud(SKCanvas canvas, float cx, float bottom, float width, float height, SKColor color)
+    {
+        using var paint = Fill(color);
+        var r = height * 0.5f;
+        canvas.DrawRoundRect(cx - width / 2, bottom - height * 0.55f, width, height * 0.55f, r * 0.55f, r * 0.55f, paint);
+        canvas.DrawCircle(cx - width * 0.2f, bottom - height * 0.5f, r * 0.7f, paint);
+        canvas.DrawCircle(cx + width * 0.05f, bottom - height * 0.62f, r * 0.95f, paint);
+        canvas.DrawCircle(cx + width * 0.27f, bottom - height * 0.45f, r * 0.6f, paint);
+    }
+
+    private static void Planet(SKCanvas canvas, float cx, float cy, float r, SKColor color)
+    {
+        using var ringPaint = new SKPaint { Color = Colors.Mix(color, SKColors.White, 0.5f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f };
+        canvas.Save();
+        canvas.RotateDegrees(-18, cx, cy);
+        canvas.DrawOval(cx, cy, r * 1.6f, r * 0.42f, ringPaint);
+        using var body = Fill(color);
+        canvas.DrawCircle(cx, cy, r, body);
+        using var band = Fill(Colors.Mix(color, SKColors.Black, 0.12f));
+        canvas.DrawOval(cx, cy + r * 0.3f, r * 0.95f, r * 0.12f, band);
+        canvas.Restore();
+    }
+
+    public static void Heart(SKCanvas canvas, float cx, float cy, float size, SKColor color)
+    {
+        using var path = new SKPathBuilder();
+        var s = size / 2;
+        path.MoveTo(cx, cy + s * 0.9f);
+        path.CubicTo(cx - s * 1.3f, cy + s * 0.1f, cx - s * 0.9f, cy - s * 1.1f, cx, cy - s * 0.45f);
+        path.CubicTo(cx + s * 0.9f, cy - s * 1.1f, cx + s * 1.3f, cy + s * 0.1f, cx, cy + s * 0.9f);
+        path.Close();
+        using var paint = Fill(color);
+        canvas.DrawPath(path, paint);
+    }
+
+    private static void Rainbow(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        SKColor[] bands = [new(0xef, 0x5b, 0x5b), new(0xf7, 0x9d, 0x4b), new(0xf8, 0xd6, 0x4e), new(0x6c, 0xc0, 0x6a), new(0x5a, 0xa8, 0xe0), new(0x93, 0x74, 0xd0)];
+        var stroke = size * 0.07f;
+        for (var i = 0; i < bands.Length; i++)
+        {
+            using var paint = new SKPaint { Color = bands[i].WithAlpha(0xd0), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke };
+            var r = size - i * stroke;
+            canvas.DrawArc(new SKRect(cx - r, bottom - r, cx + r, bottom + r), 180, 180, false, paint);
+        }
+    }
+
+    private static void Sparkle(SKCanvas canvas, float x, float y, float r, SKColor color)
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(x, y - r);
+        path.QuadTo(x, y, x + r, y);
+        path.QuadTo(x, y, x, y + r);
+        path.QuadTo(x, y, x - r, y);
+        path.QuadTo(x, y, x, y - r);
+        using var paint = Fill(color);
+        canvas.DrawPath(path, paint);
+    }
+
+    private static void Zzz(SKCanvas canvas, float x, float bottom, float size, SKColor color)
+    {
+        using var paint = Fill(color.WithAlpha(0xe0));
+        for (var i = 0; i < 3; i++)
+        {
+            using var font = new SKFont(Fonts.Bold, size * (0.35f + i * 0.15f));
+            canvas.DrawText("z", x + i * size * 0.3f, bottom - i * size * 0.33f, SKTextAlign.Center, font, paint);
+        }
+    }
+
+    private static void AnswerRing(SKCanvas canvas, float cx, float cy, float r)
+    {
+        using var halo = new SKPaint { Color = SKColors.White.WithAlpha(0xd0), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.22f };
+        canvas.DrawCircle(cx, cy, r, halo);
+        using var ring = new SKPaint { Color = Colors.Answer, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.12f };
+        canvas.DrawCircle(cx, cy, r, ring);
+    }
+
+    private static void AnswerPath(SKCanvas canvas, ArtItem item, float w, float h)
+    {
+        if (item.Points.Count < 4)
+        {
+            return;
+        }
+
+        using var path = new SKPathBuilder();
+        path.MoveTo(item.Points[0] * w, item.Points[1] * h);
+        for (var i = 2; i + 1 < item.Points.Count; i += 2)
+        {
+            path.LineTo(item.Points[i] * w, item.Points[i + 1] * h);
+        }
+
+        using var halo = new SKPaint { Color = SKColors.White.WithAlpha(0xd0), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.03f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawPath(path, halo);
+        using var line = new SKPaint { Color = Colors.Parse(item.Color, Colors.Answer), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.016f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawPath(path, line);
+    }
+
+}

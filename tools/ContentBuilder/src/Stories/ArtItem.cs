@@ -1,0 +1,41 @@
+namespace Lumbrook.ContentBuilder.Stories;
+
+/// <summary>
+/// One piece of a scene: a clip-art file or a drawn shape. Positions are fractions of the picture:
+/// <see cref="X"/> is the centre from the left, <see cref="Y"/> the bottom edge from the top,
+/// <see cref="H"/> the height (for round shapes, the diameter).
+/// </summary>
+internal sealed class ArtItem
+{
+    public string? Clip { get; set; }
+
+    public string? Shape { get; set; }
+
+    public float X { get; set; } = 0.5f;
+
+    public float Y { get; set; } = 0.9f;
+
+    public float H { get; set; } = 0.3f;
+
+    /// <summary>Width for shapes that have one (clouds, rugs, paths); fraction of the picture width.</summary>
+    public float W { get; set; }
+
+    public bool Flip { get; set; }
+
+    public float Rotate { get; set; }
+
+    /// <summary>Colour as #RRGGBB for shapes.</summary>
+    public string? Color { get; set; }
+
+    /// <summary>Count for scattered shapes (stars, flowers, sparkles).</summary>
+    public int Count { get; set; } = 1;
+
+    /// <summary>Points for paths, as x, y fraction pairs.</summary>
+    public List<float> Points { get; set; } = [];
+
+    /// <summary>Leave out the soft ground shadow drawn under clip art (for things in the air).</summary>
+    public bool NoShadow { get; set; }
+
+    /// <summary>Opacity from 0 to 1.</summary>
+    public float Alpha { get; set; } = 1;
+}
