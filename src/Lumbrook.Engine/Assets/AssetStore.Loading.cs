@@ -72,12 +72,15 @@ public sealed partial class AssetStore
     {
         var entry = Acquire(location, out var start);
         var handle = new AssetHandle<T>(this, key, _ => ReleaseEntry(entry));
+        // Only an asset that was in memory before this call completes at once; a load started here
+        // always completes in a later frame, however quickly the worker finishes.
+        var loading = entry.Loading.Task;
+        var alreadyLoaded = !start && loading.IsCompleted;
         if (start)
         {
             _ = Task.Run(() => DecodeInto(entry));
         }
-        var loading = entry.Loading.Task;
-        if (loading.IsCompleted)
+        if (alreadyLoaded)
         {
             Deliver(handle, entry);
         }
