@@ -1,0 +1,117 @@
+using Lumbrook.Engine.Rendering;
+using ZandelPopupManager;
+
+namespace Lumbrook;
+
+public partial class BookScene
+{
+    /// <summary>The tip shown when the window's shape does not suit the book.</summary>
+    public const string RotateDeviceTip = "Rotate device";
+
+    /// <summary>Seconds the rotate tip stays.</summary>
+    public const float RotateDeviceTipSeconds = 4;
+
+    private readonly List<PuzzleAnswer> _answers = [];
+    private string _hintText = string.Empty;
+
+    /// <summary>The hint text the hint popup will show.</summary>
+    public string PuzzleHintText => _hintText;
+
+    /// <summary>The answers the answer popup will show: each puzzle page's picture with its overlay.</summary>
+    public IReadOnlyList<PuzzleAnswer> PuzzleAnswers => _answers;
+
+    /// <summary>Hides the hint and answer buttons.</summary>
+    public void DisablePuzzleUI()
+    {
+        SetButtonVisible(HintButton, false);
+        SetButtonVisible(AnswerButton, false);
+    }
+
+    /// <summary>
+    /// Shows the puzzle controls for the puzzle pages of the spread on screen: the hint button when one
+    /// of them has a hint, the answer button once an answer overlay has loaded. Both pages of a landscape
+    /// spread count, so the left page's puzzle can be solved as well as the right one's. While a spread is
+    /// being built nothing changes; the spread's display brings the controls up to date.
+    /// </summary>
+    public void DisplayPuzzleUI()
+    {
+        if (Controller is { IsChangingPages: true })
+        {
+            return;
+        }
+        RefreshPuzzleUI();
+    }
+
+    private void RefreshPuzzleUI()
+    {
+        DisablePuzzleUI();
+        var hints = new List<string>();
+        _answers.Clear();
+        foreach (var entry in Pages)
+        {
+            if (entry is not { IsAlive: true } obj || obj.GetComponent<PicturePage>() is not { } picture || !picture.IsPuzzlePage())
+            {
+                continue;
+            }
+            if (picture.GetPuzzleHint() is { Length: > 0 } hint)
+            {
+                hints.Add(hint);
+            }
+            if (picture.GetPuzzleAnswer() is { } answer)
+            {
+                _answers.Add(new PuzzleAnswer(picture.GetPageImage(), answer));
+            }
+        }
+        _hintText = string.Join("\n\n", hints);
+        SetButtonVisible(HintButton, hints.Count > 0);
+        SetButtonVisible(AnswerButton, _answers.Count > 0);
+    }
+
+    /// <summary>Opens the hint popup with the spread's hint.</summary>
+    public void HandleHintButtonClicked()
+    {
+        if (HintPopup is not null && PopUpManager.Instance is { } popups)
+        {
+            popups.Open(HintPopup).SetHintText(_hintText);
+        }
+    }
+
+    /// <summary>Opens the answer popup with the spread's answers.</summary>
+    public void HandleAnswerButtonClicked()
+    {
+        if (AnswerPopup is not null && PopUpManager.Instance is { } popups)
+        {
+            var popUp = popups.Open(AnswerPopup);
+            popUp.SetAnswers(_answers);
+        }
+    }
+
+    /// <summary>Shows (for a few seconds) or closes the rotate tip; never for books read in one orientation only.</summary>
+    public void ToggleOrientationMessage(bool displayMessage)
+    {
+        if (_currentBook is null || !_currentBook.CanAutoRotate())
+        {
+            return;
+        }
+        if (Engine.FindObjectOfType<HelpBar>() is not { } helpBar)
+        {
+            return;
+        }
+        if (displayMessage)
+        {
+            helpBar.ShowNewTip(RotateDeviceTip, RotateDeviceTipSeconds);
+        }
+        else
+        {
+            helpBar.CloseTip();
+        }
+    }
+
+    private static void SetButtonVisible(Engine.UI.Button? button, bool visible)
+    {
+        if (button is { IsAlive: true })
+        {
+            button.Object.SetActive(visible);
+        }
+    }
+}

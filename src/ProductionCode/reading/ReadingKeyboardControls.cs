@@ -1,0 +1,57 @@
+using Lumbrook.Engine.Input;
+using Lumbrook.Engine.Objects;
+using ZandelPopupManager;
+
+namespace Lumbrook;
+
+/// <summary>
+/// The desktop keys of the reading scene: right arrow, Page Down and space turn forward; left arrow and
+/// Page Up turn back; Home returns to the cover; Escape goes back to the library. While a popup is open
+/// the page keys wait and Escape closes the popup instead.
+/// </summary>
+public class ReadingKeyboardControls : Component
+{
+    public BookScene? BookScene;
+    public ReadingSceneControlsPanelInput? ControlsPanel;
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (BookScene is not { IsAlive: true } scene)
+        {
+            return;
+        }
+        if (PopUpManager.Instance is { } popups && popups.PopUps.Count > 0)
+        {
+            if (input.WasKeyPressed(Key.Escape))
+            {
+                popups.Close(popups.PopUps[^1]);
+            }
+            return;
+        }
+        if (input.WasKeyPressed(Key.Escape))
+        {
+            GoBack(scene, ControlsPanel);
+        }
+        else if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.PageDown) || input.WasKeyPressed(Key.Space))
+        {
+            scene.NextPage();
+        }
+        else if (input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.PageUp))
+        {
+            scene.PreviousPage();
+        }
+        else if (input.WasKeyPressed(Key.Home))
+        {
+            scene.Controller?.JumpToFirstPage();
+        }
+    }
+
+    /// <summary>Leaving the book: the scene changes and the panel tells its listeners (the narration stops).</summary>
+    public static void GoBack(BookScene scene, ReadingSceneControlsPanelInput? panel)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.HandleBackButtonClicked();
+        panel?.Back();
+    }
+}
