@@ -1,27 +1,35 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Lumbrook.Bench.Startup;
 
-internal static class Timing
+internal static partial class Timing
 {
+    private const int ThreadCpuClock = 3;
+
     /// <summary>Prints the wall clock in Unix milliseconds; run.sh subtracts the moment it started the process.</summary>
     public static void ReportFirstFrame() =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-unix-ms {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}"));
 
-    /// <summary>CPU seconds used so far by the calling thread (Linux), or by the process elsewhere.</summary>
+    /// <summary>CPU seconds used so far by the calling thread (Linux), or by the whole process elsewhere.</summary>
     public static double ThreadCpuSeconds()
     {
-        var path = $"/proc/self/task/{Environment.CurrentManagedThreadId switch { _ => Environment.ProcessId }}/stat";
-        if (File.Exists(path))
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0)
         {
-            var text = File.ReadAllText(path);
-            var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
-            // Fields after the command: state is index 0, utime 11, stime 12 (clock ticks of 1/100 s).
-            var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
-            return ticks / 100.0;
+            return t.Seconds + t.Nanoseconds / 1e9;
         }
-        return System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        return ProcessCpuSeconds();
     }
 
     public static double ProcessCpuSeconds() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
 }

@@ -22,7 +22,8 @@ public static class DisplayProbe
 
     /// <summary>
     /// Tests the display named by the given environment (<c>DISPLAY</c>, <c>WAYLAND_DISPLAY</c>). On Linux an
-    /// X display must open, or a Wayland display must be named; other systems always have a desktop.
+    /// X display must open: the bundled window library speaks X11 only, so a Wayland desktop is usable through
+    /// its X server (XWayland, which sets DISPLAY). Other systems always have a desktop.
     /// </summary>
     public static bool IsDisplayAvailable(IReadOnlyDictionary<string, string?> environment, out string reason)
     {
@@ -44,12 +45,9 @@ public static class DisplayProbe
             }
         }
         var wayland = Get(environment, "WAYLAND_DISPLAY");
-        if (wayland is not null)
-        {
-            reason = $"Wayland display {wayland}";
-            return true;
-        }
-        reason = $"{xReason}; WAYLAND_DISPLAY is not set";
+        reason = wayland is not null
+            ? $"{xReason}; the Wayland display {wayland} has no X server beside it (XWayland), which the window needs"
+            : $"{xReason}; WAYLAND_DISPLAY is not set";
         return false;
     }
 

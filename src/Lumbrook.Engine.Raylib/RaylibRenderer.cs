@@ -50,7 +50,7 @@ internal sealed class RaylibRenderer : IDisposable
                 DrawQuad(command);
                 break;
             case DrawKind.RoundedRect:
-                RL.DrawRectangleRounded(ToRaylib(command.Dest), Roundness(command.Dest, command.Radius), 0, ToRaylib(command.Color));
+                RL.DrawRectangleRounded(ToRaylib(command.Dest), Roundness(command.Dest, command.Radius), CornerSegments(command.Radius), ToRaylib(command.Color));
                 break;
             case DrawKind.RoundedRectOutline:
                 DrawOutline(command);
@@ -108,7 +108,7 @@ internal sealed class RaylibRenderer : IDisposable
         var t = MathF.Min(command.Thickness, MathF.Min(command.Dest.Width, command.Dest.Height) / 2f);
         var inner = new EngineRect(command.Dest.X + t, command.Dest.Y + t, command.Dest.Width - 2 * t, command.Dest.Height - 2 * t);
         var radius = MathF.Max(0f, command.Radius - t);
-        RL.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, radius), 0, t, ToRaylib(command.Color));
+        RL.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, radius), CornerSegments(radius), t, ToRaylib(command.Color));
     }
 
     private static void DrawEllipse(EngineRect dest, Color color)
@@ -160,4 +160,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     private static byte Channel(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    /// <summary>Segments per rounded corner: enough that small corners look round, not cut.</summary>
+    private static int CornerSegments(float radius) => (int)Math.Clamp(radius * 0.6f, 6, 32);
 }

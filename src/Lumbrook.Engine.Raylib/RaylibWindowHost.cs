@@ -188,7 +188,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
         if (_engine?.Services.Get<IScreenCapture>() == this)
         {
-            _engine.Services.Set<IScreenCapture>(NoCapture.Instance);
+            _engine.Services.Set<IScreenCapture>(FrameCapture.NoWindow);
         }
         _renderer?.Dispose();
         _renderer = null;
@@ -208,7 +208,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         if (_inDrawing)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         else
         {
@@ -303,51 +303,13 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     {
         foreach (var path in _pendingCaptures)
         {
-            SaveFrame(path);
+            FrameCapture.Save(path);
         }
         _pendingCaptures.Clear();
         if (Options.CapturePath is { } capturePath && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds)
         {
-            SaveFrame(capturePath);
+            FrameCapture.Save(capturePath);
             _exitCode = 0;
-        }
-    }
-
-    private static bool SaveFrame(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            // The window library picks the format by the file's ending: write a .png beside it, then move it
-            // into place, so the exact path is used whatever its ending and no half-written file is ever seen.
-            var temporary = full + ".saving.png";
-            Rlgl.DrawRenderBatchActive();
-            var image = RL.LoadImageFromScreen();
-            try
-            {
-                if (!RL.ExportImage(image, temporary))
-                {
-                    Log.Error($"Could not save a picture of the window to {full}.");
-                    return false;
-                }
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
-            File.Move(temporary, full, overwrite: true);
-            Log.Info($"Saved a picture of the window to {full}.");
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Could not save a picture of the window to {path}: {ex.Message}");
-            return false;
         }
     }
 
@@ -359,6 +321,11 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     {
         var fingerprint = _drawList.Fingerprint();
         var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!Options.SkipUnchangedFrames)
+        {
+            DrawnFrames++;
+            return true;
+        }
         var captureDue = _pendingCaptures.Count > 0
             || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
         var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
@@ -390,13 +357,5 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             Thread.Sleep(remaining);
         }
-    }
-
-    /// <summary>Stands in for the capture service once the window is closed.</summary>
-    private sealed class NoCapture : IScreenCapture
-    {
-        public static readonly NoCapture Instance = new();
-
-        public void Capture(string path) => Log.Warning($"No window is open: no picture saved to {path}.");
     }
 }

@@ -40,6 +40,12 @@ public sealed record RaylibWindowOptions
     /// <summary>Called every frame after the window's input was read and before the engine's frame runs.</summary>
     public Action<Engine>? BeforeFrame { get; init; }
 
+    /// <summary>
+    /// Leaves a frame whose drawing is exactly what is on screen undrawn (the window keeps showing it), which
+    /// saves most of the CPU and GPU time of a still screen; such a screen is still redrawn now and then.
+    /// </summary>
+    public bool SkipUnchangedFrames { get; init; } = true;
+
     /// <summary>Called every frame after the frame's drawing, before it is shown.</summary>
     public Action<Engine>? AfterRender { get; init; }
 

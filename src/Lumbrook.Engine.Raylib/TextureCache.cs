@@ -70,7 +70,6 @@ internal sealed class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>Ends a frame; now and then frees the copies of pictures gone or no longer drawn.</summary>
     /// <summary>A frame that shows the previous frame again: what that frame drew counts as drawn now.</summary>
     public void RepeatFrame()
     {
@@ -85,6 +84,7 @@ internal sealed class TextureCache : IDisposable
         EndFrame();
     }
 
+    /// <summary>Ends a frame; now and then frees the copies of pictures gone or no longer drawn.</summary>
     public void EndFrame()
     {
         _frame++;

@@ -18,7 +18,6 @@ internal static class ToolCommands
                     : $"Lumbrook: the catalogue folder {options.ContentDir} does not exist.");
                 return 1;
             }
-            using var warnings = Engine.Logging.Log.Attach(new Engine.Logging.ConsoleLogSink(Engine.Logging.LogLevel.Warning));
             if (options.ValidateBook is { } book)
             {
                 return BookCommands.ValidateBook(book, CatalogueHolding(book) ?? content, Console.Out);

@@ -7,7 +7,7 @@ public class DisplayProbeTests
         { null, null, false },
         { "", "", false },
         { ":4177", null, false },
-        { null, "wayland-0", true },
+        { null, "wayland-0", false },
     };
 
     [Theory]
@@ -22,7 +22,7 @@ public class DisplayProbeTests
         Assert.False(string.IsNullOrWhiteSpace(reason));
         if (!expected)
         {
-            Assert.Contains("WAYLAND_DISPLAY is not set", reason, StringComparison.Ordinal);
+            Assert.Contains(string.IsNullOrWhiteSpace(wayland) ? "WAYLAND_DISPLAY is not set" : "XWayland", reason, StringComparison.Ordinal);
         }
     }
 

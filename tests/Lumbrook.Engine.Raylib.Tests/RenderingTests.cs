@@ -141,7 +141,7 @@ public class RenderingTests
         Assert.Equal((1, 2L), (textures.Count, textures.Uploads));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_unchanged_frame_is_left_on_screen_but_a_change_or_a_capture_draws_again()
     {
         DisplayRequirement.Ensure();

@@ -27,6 +27,27 @@ public class WindowHostTests
     }
 
     [SkippableFact]
+    public void F11_fills_the_screen_and_restores_the_windowed_size()
+    {
+        DisplayRequirement.Ensure();
+        using var window = new TestWindow(400, 300);
+        window.Open();
+        window.RunFrames(1);
+
+        window.Input.Key(Key.F11);
+        window.RunFrames(4);
+        Assert.True(window.Host.IsFullscreen);
+        Assert.NotEqual((400, 300), window.Host.Size);
+        Assert.Equal(window.Host.Size, (window.Engine.Screen.Width, window.Engine.Screen.Height));
+
+        window.Input.Key(Key.F9);
+        window.Input.Key(Key.F11);
+        window.RunFrames(6);
+        Assert.False(window.Host.IsFullscreen);
+        Assert.Equal((400, 300), window.Host.Size);
+    }
+
+    [SkippableFact]
     public void A_capture_request_saves_after_the_given_application_time_and_ends_with_zero()
     {
         DisplayRequirement.Ensure();

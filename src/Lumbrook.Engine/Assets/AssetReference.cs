@@ -31,8 +31,21 @@ public class AssetReference
     /// <summary>The latest load started through this reference, or null.</summary>
     public AssetHandle? OperationHandle { get; private set; }
 
-    /// <summary>The asset of the latest load when it has completed and is still held; otherwise null.</summary>
-    public object? Asset => OperationHandle is { IsReleased: false } h ? h.Result : null;
+    /// <summary>The asset of the latest load still held, once it has completed; otherwise null.</summary>
+    public object? Asset
+    {
+        get
+        {
+            for (var i = _loads.Count - 1; i >= 0; i--)
+            {
+                if (!_loads[i].IsReleased)
+                {
+                    return _loads[i].Result;
+                }
+            }
+            return null;
+        }
+    }
 
     /// <summary>The type of asset this reference accepts (object for an untyped reference).</summary>
     public virtual Type AssetType => typeof(object);

@@ -30,7 +30,7 @@ public sealed partial class AssetStore
         var location = Locate(key);
         if (location is null)
         {
-            Log.Warning($"No asset has the key '{key}'.");
+            Warn($"No asset has the key '{key}'.");
             var failed = new AssetHandle<T>(this, key ?? string.Empty, null);
             _post(() => failed.Complete(null));
             return failed;
@@ -72,12 +72,15 @@ public sealed partial class AssetStore
     {
         var entry = Acquire(location, out var start);
         var handle = new AssetHandle<T>(this, key, _ => ReleaseEntry(entry));
+        // Only an asset that was in memory before this call completes at once; a load started here
+        // always completes in a later frame, however quickly the worker finishes.
+        var loading = entry.Loading.Task;
+        var alreadyLoaded = !start && loading.IsCompleted;
         if (start)
         {
             _ = Task.Run(() => DecodeInto(entry));
         }
-        var loading = entry.Loading.Task;
-        if (loading.IsCompleted)
+        if (alreadyLoaded)
         {
             Deliver(handle, entry);
         }
@@ -104,7 +107,7 @@ public sealed partial class AssetStore
         }
     }
 
-    private static void Deliver<T>(AssetHandle<T> handle, Entry entry) where T : class
+    private void Deliver<T>(AssetHandle<T> handle, Entry entry) where T : class
     {
         if (handle.IsReleased)
         {
@@ -114,7 +117,7 @@ public sealed partial class AssetStore
         var typed = asset as T;
         if (asset is not null && typed is null)
         {
-            Log.Warning($"Asset '{entry.Location.Address}' ({entry.Location.FilePath}) is a {asset.GetType().Name}, not a {typeof(T).Name}.");
+            Warn($"Asset '{entry.Location.Address}' ({entry.Location.FilePath}) is a {asset.GetType().Name}, not a {typeof(T).Name}.");
         }
         handle.Complete(typed);
     }
@@ -131,12 +134,12 @@ public sealed partial class AssetStore
         var location = Locate(guid);
         if (location is null)
         {
-            Log.Warning($"The reference '{guid}'{from} names no asset of any catalogue.");
+            Warn($"The reference '{guid}'{from} names no asset of any catalogue.");
             return null;
         }
         if (stack is not null && stack.Any(e => e.Location.Guid == location.Guid))
         {
-            Log.Warning($"Asset '{location.Address}' refers back to itself{from}; the reference is left empty.");
+            Warn($"Asset '{location.Address}' refers back to itself{from}; the reference is left empty.");
             return null;
         }
         if (parent is null)
@@ -170,7 +173,7 @@ public sealed partial class AssetStore
         var asset = entry.Asset;
         if (asset is not null && !expected.IsInstanceOfType(asset))
         {
-            Log.Warning($"Asset '{location.Address}' is a {asset.GetType().Name}, not a {expected.Name}{from}.");
+            Warn($"Asset '{location.Address}' is a {asset.GetType().Name}, not a {expected.Name}{from}.");
             return null;
         }
         return asset;
@@ -185,7 +188,7 @@ public sealed partial class AssetStore
         }
         catch (Exception ex)
         {
-            Log.Warning($"Asset '{location.Address}' could not be loaded from {location.FilePath}: {Describe(ex)}");
+            Warn($"Asset '{location.Address}' could not be loaded from {location.FilePath}: {Describe(ex)}");
             return null;
         }
     }
@@ -201,7 +204,7 @@ public sealed partial class AssetStore
         }
         catch (Exception ex)
         {
-            Log.Warning($"Asset '{entry.Location.Address}' could not be loaded from {entry.Location.FilePath}: {Describe(ex)}");
+            Warn($"Asset '{entry.Location.Address}' could not be loaded from {entry.Location.FilePath}: {Describe(ex)}");
         }
         finally
         {

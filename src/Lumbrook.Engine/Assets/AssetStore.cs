@@ -47,6 +47,12 @@ public sealed partial class AssetStore
     {
     }
 
+    /// <summary>
+    /// Receives the store's warnings (files that cannot be read, bad catalogue entries) instead of the
+    /// engine log, for a tool that reports them itself. Called on any thread.
+    /// </summary>
+    public Action<string>? WarningHandler { get; set; }
+
     /// <summary>The store registered last; references that were not read by a store load from it.</summary>
     public static AssetStore? Current { get; set; }
 
@@ -129,7 +135,7 @@ public sealed partial class AssetStore
         var ok = AddCatalog(Path.GetFullPath(catalogPath), problems);
         foreach (var p in problems)
         {
-            Log.Warning(p);
+            Warn(p);
         }
         return ok;
     }
@@ -150,7 +156,7 @@ public sealed partial class AssetStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{books}: the book folders cannot be listed: {ex.Message}");
+            Warn($"{books}: the book folders cannot be listed: {ex.Message}");
             return 0;
         }
         Array.Sort(folders, StringComparer.Ordinal);
@@ -201,6 +207,18 @@ public sealed partial class AssetStore
 
     /// <summary>Gives up a handle's count on its asset (the same as <see cref="AssetHandle.Release"/>).</summary>
     public static void Release(AssetHandle? handle) => handle?.Release();
+
+    private void Warn(string message)
+    {
+        if (WarningHandler is { } handler)
+        {
+            handler(message);
+        }
+        else
+        {
+            Log.Warning(message);
+        }
+    }
 
     internal bool IsRecordType(Type type)
     {

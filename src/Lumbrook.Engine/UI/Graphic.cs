@@ -31,9 +31,10 @@ public abstract class Graphic : Component, IColorTarget
         var c = Color * Tint;
         c = c.WithAlpha(c.A * alpha);
         var rect = Transform.WorldRect;
-        foreach (var component in Object.Components)
+        var components = Object.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IGraphicEffect { } effect && component.IsActiveAndEnabled)
+            if (components[i] is IGraphicEffect effect && components[i].IsActiveAndEnabled)
             {
                 effect.DrawBehind(this, list, rect, c);
             }
@@ -42,9 +43,9 @@ public abstract class Graphic : Component, IColorTarget
         IsMainPass = true;
         Populate(list, rect, c);
         IsMainPass = false;
-        foreach (var component in Object.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IGraphicEffect { } effect && component.IsActiveAndEnabled)
+            if (components[i] is IGraphicEffect effect && components[i].IsActiveAndEnabled)
             {
                 effect.DrawInFront(this, list, rect, c);
             }

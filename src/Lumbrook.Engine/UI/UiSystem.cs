@@ -162,7 +162,7 @@ public sealed partial class UiSystem : IEngineSystem
             {
                 if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 {
-                    _engine.Guard(graphic, () => graphic.Draw(list, alpha));
+                    DrawGuarded(graphic, list, alpha);
                 }
             }
         }
@@ -182,6 +182,19 @@ public sealed partial class UiSystem : IEngineSystem
         if (mask is not null)
         {
             list.PopClip();
+        }
+    }
+
+    /// <summary>Draws one graphic; a failure is logged with the graphic and the rest of the frame still draws.</summary>
+    private static void DrawGuarded(Graphic graphic, DrawList list, float alpha)
+    {
+        try
+        {
+            graphic.Draw(list, alpha);
+        }
+        catch (Exception ex)
+        {
+            Logging.Log.Error($"{ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}", graphic);
         }
     }
 

@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -59,5 +59,10 @@ internal static class StartScene
         var navigator = scene.CreateObject("SceneNavigator").AddComponent<SceneNavigator>();
         navigator.loadingPanel = panel;
         navigator.FirstScreen = firstScreen;
+        if (openBook is not null)
+        {
+            // Starting in a book waits for the catalogue, then goes to the reading scene.
+            navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
+        }
     }
 }

@@ -50,6 +50,11 @@ internal sealed class ScriptRunner
             }
             var step = _steps[_next++];
             Execute(step, engine, now);
+            if (step.Verb == "capture")
+            {
+                // The picture is taken when this frame is drawn: later steps wait for the next frame.
+                return;
+            }
         }
     }
 

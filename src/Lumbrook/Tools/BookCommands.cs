@@ -1,5 +1,3 @@
-using Lumbrook.Engine.Logging;
-
 namespace Lumbrook.App.Tools;
 
 /// <summary>
@@ -10,14 +8,11 @@ public static class BookCommands
 {
     /// <summary>
     /// Prints one tab-separated line per book in the library's default order: identity, title,
-    /// language, book type, page count, cover shape, narration, word-search word count. Warnings
-    /// (a record or file that cannot be read) go to standard error. 0 on success.
+    /// language, book type, page count, cover shape, narration, word-search word count. A record or
+    /// file that cannot be read is reported as a warning to the engine log. 0 on success.
     /// </summary>
-    public static int ListBooks(string contentDir, string? dataDir, TextWriter output)
-    {
-        using var warnings = Log.Attach(new ConsoleLogSink(LogLevel.Warning));
-        return BookListing.ListBooks(contentDir, dataDir, output);
-    }
+    public static int ListBooks(string contentDir, string? dataDir, TextWriter output) =>
+        BookListing.ListBooks(contentDir, dataDir, output);
 
     /// <summary>
     /// Checks one book folder and prints each problem with its file and field; 0 when the book is

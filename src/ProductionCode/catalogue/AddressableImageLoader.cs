@@ -74,8 +74,7 @@ public static class AddressableImageLoader
                 return;
             }
             loadInfo?.Add(new SpriteRefImageBinding(h, image));
-            image.Sprite = ToSprite(h.Result);
-            image.Enabled = true;
+            Show(image, h.Result);
             callback?.Invoke();
         };
     }
@@ -101,10 +100,21 @@ public static class AddressableImageLoader
             {
                 return;
             }
-            image.Sprite = ToSprite(h.Result);
-            image.Enabled = true;
+            Show(image, h.Result);
             callback?.Invoke();
         };
+    }
+
+    // A picture that could not be loaded (already reported by the store) leaves the image as it was,
+    // rather than showing an empty box; the load still counts as arrived.
+    private static void Show(Image image, Picture? picture)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+        image.Sprite = ToSprite(picture);
+        image.Enabled = true;
     }
 
     /// <summary>A sprite showing the whole picture, or null for none.</summary>

@@ -23,7 +23,7 @@ public class AddressableImageLoaderBasic : Component
         sprite = spriteToLoad;
         spriteToLoad.LoadAssetAsync().Completed += h =>
         {
-            if (backgroundImageHolder is not { IsAlive: true } holder || !IsAlive)
+            if (backgroundImageHolder is not { IsAlive: true } holder || !IsAlive || h.Result is null)
             {
                 return;
             }

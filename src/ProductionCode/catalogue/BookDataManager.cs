@@ -134,7 +134,12 @@ public class BookDataManager
             }
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        list = keyed.Select(k => k.Book).ToList();
+        var ordered = new List<BookData>(keyed.Length);
+        foreach (var k in keyed)
+        {
+            ordered.Add(k.Book);
+        }
+        list = ordered;
     }
 
     /// <summary>
@@ -172,7 +177,12 @@ public class BookDataManager
             }
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        list = keyed.Select(k => k.Book).ToList();
+        var ordered = new List<BookData>(keyed.Length);
+        foreach (var k in keyed)
+        {
+            ordered.Add(k.Book);
+        }
+        list = ordered;
     }
 
     private static bool PassesEveryKind(BookData book, List<List<FilterTag>> kinds)

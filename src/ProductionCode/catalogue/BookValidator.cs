@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Lumbrook.Engine.Assets;
-using Lumbrook.Engine.Logging;
 
 namespace Lumbrook;
 
@@ -46,22 +45,23 @@ public static class BookValidator
         }
 
         var queue = new CompletionQueue();
-        var store = new AssetStore(queue.Post);
+        var warnings = new WarningList();
+        // The store's warnings become problem lines here; they are not repeated on the log.
+        var store = new AssetStore(queue.Post) { WarningHandler = warnings.Add };
         CatalogueRecords.Register(store);
         var previous = AssetStore.Current;
         try
         {
-            // The folder's own assets first, so that they win over a copy of the same book in the content folder.
-            using (new WarningSink())
+            // The folder's own assets first, so that they win over a copy of the same book in the
+            // content folder (whose duplicates are expected and not reported).
+            store.AddCatalog(catalogPath);
+            if (!store.AddCatalog(Path.Combine(contentDir, "catalog.json")))
             {
-                store.AddCatalog(catalogPath);
-                if (!store.AddCatalog(Path.Combine(contentDir, "catalog.json")))
-                {
-                    problems.Add($"{Path.Combine(Path.GetFullPath(contentDir), "catalog.json")}: the content folder's catalogue cannot be read, so references to its languages cannot be checked");
-                }
+                problems.Add($"{Path.Combine(Path.GetFullPath(contentDir), "catalog.json")}: the content folder's catalogue cannot be read, so references to its languages cannot be checked");
             }
+            warnings.Take();
             AssetStore.Current = store;
-            var session = new Session(folder, store, queue, problems);
+            var session = new Session(folder, store, queue, problems, warnings);
             session.CheckAssets(catalog);
         }
         finally
@@ -71,7 +71,7 @@ public static class BookValidator
         return problems;
     }
 
-    private sealed class Session(string folder, AssetStore store, CompletionQueue queue, List<string> problems)
+    private sealed class Session(string folder, AssetStore store, CompletionQueue queue, List<string> problems, WarningList warnings)
     {
         private readonly HashSet<string> _decoded = new(StringComparer.Ordinal);
 
@@ -178,14 +178,19 @@ public static class BookValidator
 
         private T? LoadRecord<T>(AssetLocation location) where T : class
         {
-            using var sink = new WarningSink();
+            warnings.Take();
             var handle = store.LoadAssetAsync<T>(location);
             queue.RunUntil(() => handle.IsDone, TimeSpan.FromMinutes(1));
             var result = handle.Result;
+            var messages = warnings.Take().Select(m => m.Replace(folder + Path.DirectorySeparatorChar, string.Empty, StringComparison.Ordinal)).ToList();
             if (result is null)
             {
-                var reasons = sink.Messages.Count > 0 ? string.Join("; ", sink.Messages.Select(m => m.Replace(folder + Path.DirectorySeparatorChar, string.Empty, StringComparison.Ordinal))) : "the record could not be read";
-                problems.Add($"{Rel(location.FilePath)}: (record): {reasons}");
+                problems.Add($"{Rel(location.FilePath)}: (record): {(messages.Count > 0 ? string.Join("; ", messages) : "the record could not be read")}");
+            }
+            else
+            {
+                // Read, but with a reference that goes nowhere (reported with the field already, unless it is of another kind).
+                problems.AddRange(messages.Where(m => !m.Contains("names no asset", StringComparison.Ordinal)).Select(m => $"{Rel(location.FilePath)}: (record): {m}"));
             }
             return result;
         }
@@ -224,37 +229,29 @@ public static class BookValidator
         }
     }
 
-    /// <summary>Collects the warnings written while it is attached.</summary>
-    private sealed class WarningSink : ILogSink, IDisposable
+    /// <summary>Warnings handed over by the store, possibly from worker threads.</summary>
+    private sealed class WarningList
     {
-        private readonly IDisposable _token;
         private readonly object _gate = new();
         private readonly List<string> _messages = [];
 
-        public WarningSink() => _token = Log.Attach(this);
-
-        public List<string> Messages
+        public void Add(string message)
         {
-            get
+            lock (_gate)
             {
-                lock (_gate)
-                {
-                    return [.. _messages];
-                }
+                _messages.Add(message);
             }
         }
 
-        public void Write(in LogEntry entry)
+        /// <summary>The warnings so far; the list starts empty again.</summary>
+        public List<string> Take()
         {
-            if (entry.Level >= LogLevel.Warning)
+            lock (_gate)
             {
-                lock (_gate)
-                {
-                    _messages.Add(entry.Message);
-                }
+                var all = _messages.ToList();
+                _messages.Clear();
+                return all;
             }
         }
-
-        public void Dispose() => _token.Dispose();
     }
 }

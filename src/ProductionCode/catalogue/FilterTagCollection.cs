@@ -22,12 +22,20 @@ public class FilterTagCollection
     /// <summary>True when some entry's text equals <paramref name="tag"/>.</summary>
     public bool Contains(string tag) => FindFilterTag(tag) is not null;
 
+    // The scans below are plain loops: the library runs them for every book on every panel refresh.
+    // A record file may leave holes (null entries) in the list; they are skipped.
+
     /// <summary>The first entry whose text equals <paramref name="tag"/>, or null.</summary>
     public FilterTag? FindFilterTag(string tag)
     {
-        foreach (var f in Entries())
+        var tags = FilterTags;
+        if (tags is null)
         {
-            if (string.Equals(f.Tag, tag, StringComparison.Ordinal))
+            return null;
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            if (tags[i] is { } f && string.Equals(f.Tag, tag, StringComparison.Ordinal))
             {
                 return f;
             }
@@ -38,9 +46,14 @@ public class FilterTagCollection
     /// <summary>The first entry of that kind, or null.</summary>
     public FilterTag? FindFilterTag(BookTagType bookTagType)
     {
-        foreach (var f in Entries())
+        var tags = FilterTags;
+        if (tags is null)
         {
-            if (f.TagType == bookTagType)
+            return null;
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            if (tags[i] is { } f && f.TagType == bookTagType)
             {
                 return f;
             }
@@ -52,9 +65,14 @@ public class FilterTagCollection
     public List<FilterTag> FindFilterTags(BookTagType bookTagType)
     {
         var result = new List<FilterTag>();
-        foreach (var f in Entries())
+        var tags = FilterTags;
+        if (tags is null)
         {
-            if (f.TagType == bookTagType)
+            return result;
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            if (tags[i] is { } f && f.TagType == bookTagType)
             {
                 result.Add(f);
             }
@@ -75,12 +93,7 @@ public class FilterTagCollection
         }
         foreach (var wanted in toFind)
         {
-            if (wanted is null)
-            {
-                continue;
-            }
-            var match = FindMatch(wanted);
-            if (match is not null)
+            if (wanted is not null && FindMatch(wanted) is { } match)
             {
                 result.Add(match);
             }
@@ -91,29 +104,18 @@ public class FilterTagCollection
     /// <summary>This collection's first entry with the same kind and text as <paramref name="wanted"/>, or null.</summary>
     public FilterTag? FindMatch(FilterTag wanted)
     {
-        foreach (var f in Entries())
+        var tags = FilterTags;
+        if (tags is null || wanted is null)
         {
-            if (f.TagType == wanted.TagType && string.Equals(f.Tag, wanted.Tag, StringComparison.Ordinal))
+            return null;
+        }
+        for (var i = 0; i < tags.Count; i++)
+        {
+            if (tags[i] is { } f && f.TagType == wanted.TagType && string.Equals(f.Tag, wanted.Tag, StringComparison.Ordinal))
             {
                 return f;
             }
         }
         return null;
-    }
-
-    // A record file may leave holes (null entries) in the list; they are skipped, never dereferenced.
-    private IEnumerable<FilterTag> Entries()
-    {
-        if (FilterTags is null)
-        {
-            yield break;
-        }
-        foreach (var f in FilterTags)
-        {
-            if (f is not null)
-            {
-                yield return f;
-            }
-        }
     }
 }

@@ -13,6 +13,9 @@ public class RepositoryManager : Singleton<RepositoryManager>
     /// <summary>The notification raised once the repository asset has loaded.</summary>
     public delegate void OnRepositoriesCreated();
 
+    /// <summary>The label of the book records, used when the repository record itself is missing.</summary>
+    public const string FallbackLabel = "Books";
+
     private static BaseBookRepository? currentRepo;
 
     /// <summary>Which repository asset to load (set in the scene design).</summary>
@@ -43,7 +46,9 @@ public class RepositoryManager : Singleton<RepositoryManager>
         }
         if (bookBookRepository is null || !bookBookRepository.RuntimeKeyIsValid())
         {
-            ZandelDebug.OutputErrorLog($"The repository asset {bookBookRepository?.ToString() ?? "[none]"} is not in the catalogue; no books can be shown.");
+            ZandelDebug.OutputErrorLog($"The repository asset {bookBookRepository?.ToString() ?? "[none]"} is not in the catalogue; books labelled \"{FallbackLabel}\" are loaded instead.");
+            // Still in a later frame, as a loaded repository would be, so that readers wait the same way.
+            Engine.Post(() => UseRepository(Fallback()));
         }
         else
         {
@@ -67,12 +72,24 @@ public class RepositoryManager : Singleton<RepositoryManager>
     {
         if (handle.Result is null)
         {
-            ZandelDebug.OutputErrorLog("The repository asset could not be loaded; no books can be shown.");
+            ZandelDebug.OutputErrorLog($"The repository asset could not be loaded; books labelled \"{FallbackLabel}\" are loaded instead.");
+        }
+        UseRepository(handle.Result ?? Fallback());
+    }
+
+    private void UseRepository(BaseBookRepository repository)
+    {
+        if (!IsAlive)
+        {
             return;
         }
-        currentRepo = handle.Result;
+        currentRepo = repository;
         isReady = true;
         onRepositoriesCreated?.Invoke();
         UpdateRepository();
     }
+
+    // Without its repository record the library still opens, with the books the label finds (those a
+    // family copied into the data folder among them), rather than waiting for ever.
+    private static ScriptableBookRepository Fallback() => new() { dataObjectLabel = FallbackLabel };
 }

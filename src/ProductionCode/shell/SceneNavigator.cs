@@ -11,6 +11,12 @@ public class SceneNavigator : Component
     /// <summary>The first screen after start-up; "SelectProfile" unless the command line asks for another.</summary>
     public string FirstScreen = "SelectProfile";
 
+    /// <summary>
+    /// When set, decides the first screens instead of <see cref="FirstScreen"/>: it is handed a callback
+    /// to call with the scene names once it knows them (starting in a book waits for the catalogue).
+    /// </summary>
+    public Action<Action<string[]>>? FirstScreensProvider;
+
     protected override void Start() => OnStartUpComplete();
 
     /// <summary>The start scene's start-up is complete (it has no further work, so this runs at once).</summary>
@@ -26,6 +32,13 @@ public class SceneNavigator : Component
         }
     }
 
-    public void NavigateToFirstScreen() =>
+    public void NavigateToFirstScreen()
+    {
+        if (FirstScreensProvider is { } provider)
+        {
+            provider(screens => GameManager.Instance?.StartChangeScene(screens, [SceneNames.Start], TransitionType.CurtainClose, 1));
+            return;
+        }
         GameManager.Instance?.StartChangeScene([FirstScreen], [SceneNames.Start], TransitionType.CurtainClose, 1);
+    }
 }

@@ -73,4 +73,28 @@ public sealed class ScriptTests
         Assert.Equal(3, runner.ExitCode);
         Assert.Contains("line 3", runner.Failure);
     }
+
+    [Fact]
+    public void Steps_after_a_capture_wait_for_the_frame_that_is_captured()
+    {
+        using var host = new HeadlessHost();
+        var captures = new List<long>();
+        var runner = new ScriptRunner(ScriptParser.Parse("capture a.png\nkey Right\nquit"), host.Input, _ => null, _ =>
+        {
+            captures.Add(host.Engine.Clock.FrameCount);
+            return null;
+        });
+        var pressedAt = -1L;
+        while (runner.ExitCode is null)
+        {
+            runner.BeforeFrame(host.Engine);
+            host.RunFrame();
+            if (host.Engine.Input.IsKeyDown(Key.Right) && pressedAt < 0)
+            {
+                pressedAt = host.Engine.Clock.FrameCount;
+            }
+        }
+        Assert.Single(captures);
+        Assert.True(pressedAt > captures[0] + 1, $"pressed in frame {pressedAt}, captured while frame {captures[0] + 1} ran");
+    }
 }

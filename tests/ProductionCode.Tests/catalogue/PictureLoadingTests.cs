@@ -60,6 +60,25 @@ public sealed class PictureLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_cover_whose_file_is_gone_still_lets_the_tile_complete_without_showing_an_empty_box()
+    {
+        File.Delete(Path.Combine(_library.Root, "books", "moon", "english", "cover.png"));
+        var cover = NewImage("Cover");
+        cover.Enabled = false;
+        var bindings = new List<SpriteRefImageBinding>();
+        var loaded = 0;
+
+        AddressableImageLoader.LoadSpritesIntoImages(new Dictionary<AssetReferencePicture, Image> { [_book.thumbnail!] = cover }, bindings, () => loaded++);
+        Assert.True(_c.RunUntil(() => loaded > 0));
+
+        Assert.Null(cover.Sprite);
+        Assert.False(cover.Enabled);
+        Assert.Contains(_log.Warnings, w => w.Contains("cover.png", StringComparison.Ordinal));
+        AddressableImageLoader.ReleaseSprites(bindings);
+        Assert.Equal(0, Count(_book.thumbnail));
+    }
+
+    [Fact]
     public void One_unusable_reference_means_nothing_is_loaded_and_no_call_comes()
     {
         var bindings = new List<SpriteRefImageBinding>();

@@ -115,6 +115,20 @@ public sealed class RepositoryTests : IDisposable
         Assert.Equal(1, initialised);
     }
 
+    [Fact]
+    public void Without_its_repository_record_the_catalogue_still_loads_the_labelled_books()
+    {
+        _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.Write();
+        File.Delete(Path.Combine(_library.Root, "repository.json"));
+        using var c = new CatalogueHost(_library.Root);
+
+        Assert.True(c.RunUntilReady());
+        Assert.Equal(["farmenglish"], c.Repository!.GetAllBooks(null).Select(b => b.Id));
+        Assert.Contains(_log.Warnings, w => w.Contains("repository.json", StringComparison.Ordinal));
+        Assert.Single(_log.Errors);
+    }
+
     /// <summary>Waits for the catalogue the way the library does, and counts what it heard.</summary>
     private sealed class CatalogueConsumer : Component
     {

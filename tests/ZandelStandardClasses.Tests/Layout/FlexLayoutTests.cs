@@ -89,4 +89,28 @@ public sealed class FlexLayoutTests
         Assert.Equal(new Vector2(0.1f, 0.2f), panel.Transform.AnchorMin);
         Assert.Equal(new Vector2(0.9f, 0.8f), panel.Transform.AnchorMax);
     }
+
+    [Fact]
+    public void Dual_layout_shares_its_height_by_normalised_weights_in_portrait()
+    {
+        using var f = new LayoutFixture(800, 1200);
+        var area = f.Ui.Rect(f.Root, "Dual", Vector2.Zero, Vector2.Zero);
+        UiBuilder.Place(area, Vector2.Zero, new Vector2(400, 600), Vector2.Zero);
+        var dual = area.AddComponent<ExperimentalDualLayout>();
+        dual.Portrait = new GridFlex.FlexOrientationSettings { ItemsPerRow = 1, HeightBehaviour = FlexBehaviour.FitToContainerHeight };
+        dual.PortraitFlexPercents = [1, 3];
+        dual.UsePercentages = true;
+        var top = f.Ui.Rect(area, "Top", Vector2.Zero, Vector2.Zero);
+        var bottom = f.Ui.Rect(area, "Bottom", Vector2.Zero, Vector2.Zero);
+        f.Host.RunFrame();
+        Assert.Equal([0.25f, 0.75f], dual.PortraitFlexPercents);
+        // Each child keeps its cell's width; the first sits at the top of its cell, the last at the bottom.
+        Assert.Equal(new Rect(0, 0, 400, 150), top.Transform.LocalRect);
+        Assert.Equal(new Rect(0, 150, 400, 450), bottom.Transform.LocalRect);
+
+        bottom.SetActive(false);
+        f.Host.RunFrame();
+        Assert.Equal(new Vector2(0.5f, 0.5f), top.Transform.Pivot);
+        Assert.Equal(new Rect(0, 225, 400, 150), top.Transform.LocalRect);
+    }
 }
