@@ -4,7 +4,7 @@ namespace Lumbrook.Engine.Assets;
 public sealed class AssetHandle<T> : AssetHandle where T : class
 {
     private Action<AssetHandle<T>>? _completedTyped;
-    private readonly Action<AssetHandle<T>>? _onRelease;
+    private Action<AssetHandle<T>>? _onRelease;
 
     internal AssetHandle(AssetStore? store, string key, Action<AssetHandle<T>>? onRelease)
         : base(store, key)
@@ -53,7 +53,11 @@ public sealed class AssetHandle<T> : AssetHandle where T : class
     private protected override void OnReleased()
     {
         Result = null;
-        _onRelease?.Invoke(this);
+        // A released handle may live on (an asset reference keeps its latest one): it must not keep
+        // the store's entry, and so the asset, alive.
+        var onRelease = _onRelease;
+        _onRelease = null;
+        onRelease?.Invoke(this);
     }
 
     private protected override void ClearTypedListeners() => _completedTyped = null;
