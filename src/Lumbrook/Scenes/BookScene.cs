@@ -84,6 +84,11 @@ internal static class BookScene
             }
         });
         spread.AddComponent(new ReadingSpreadTap { ControlsPanel = controls.Panel });
+        // The probe sees a key press before the keys are handled, so it can time the turn from there.
+        if (Reading.ReadingBenchProbe.IsActive)
+        {
+            canvas.AddComponent<Reading.ReadingBenchProbe>();
+        }
         canvas.AddComponent(new ReadingKeyboardControls { BookScene = book, ControlsPanel = controls.Panel });
 
         // Attached last: it wakes at once and its controller reaches for everything above.

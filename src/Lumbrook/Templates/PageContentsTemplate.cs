@@ -9,7 +9,7 @@ namespace Lumbrook.App.Templates;
 internal static class PageContentsTemplate
 {
     /// <summary>Units of the page's width in which the rows are designed.</summary>
-    public const float DesignWidth = 200;
+    public const float DesignWidth = 170;
 
     public static Template<ContentsPage> Create() => new("ContentsPage", root =>
     {
