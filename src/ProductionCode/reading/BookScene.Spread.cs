@@ -124,14 +124,15 @@ public partial class BookScene
     public void SetIntroText()
     {
         _pageTextKind = PageTextKind.Intro;
-        ShowText(LocalizedStringManager.GetString(IntroString, Language));
+        // Until the text has arrived from the store the line stays empty; it is filled in then.
+        ShowText(IntroString is null ? string.Empty : LocalizedStringManager.GetString(IntroString, Language));
     }
 
     /// <summary>Shows the end text in the child's language instead of page numbers.</summary>
     public void SetEndText()
     {
         _pageTextKind = PageTextKind.End;
-        ShowText(LocalizedStringManager.GetString(EndString, Language));
+        ShowText(EndString is null ? string.Empty : LocalizedStringManager.GetString(EndString, Language));
     }
 
     /// <summary>Shows the given page-number text.</summary>

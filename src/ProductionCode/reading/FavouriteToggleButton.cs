@@ -47,10 +47,7 @@ public class FavouriteToggleButton : Component, IPointerClickHandler
                 list.Remove(id);
             }
         }
-        if (Text is not null)
-        {
-            Text.text = LocalizedStringManager.GetString(favourited ? FavouritedText : UnfavouritedText, TextMeshLocalizedLanguage.CurrentLanguage);
-        }
+        ShowLabel(favourited);
         profiles?.SaveChild();
     }
 
@@ -59,10 +56,7 @@ public class FavouriteToggleButton : Component, IPointerClickHandler
     {
         UnfavouritedText = unfavourited ?? UnfavouritedText;
         FavouritedText = favouritedText ?? FavouritedText;
-        if (Text is not null)
-        {
-            Text.text = LocalizedStringManager.GetString(favourited ? FavouritedText : UnfavouritedText, TextMeshLocalizedLanguage.CurrentLanguage);
-        }
+        ShowLabel(favourited);
     }
 
     /// <summary>Flips the switch.</summary>
@@ -85,6 +79,15 @@ public class FavouriteToggleButton : Component, IPointerClickHandler
     protected override void OnDestroy() => AddressableImageLoader.ReleaseSprites(loadedSprites);
 
     private static string? BookId => BookManager.Instance?._currentbook?.Id;
+
+    private void ShowLabel(bool on)
+    {
+        // A label that has not arrived from the store yet is shown when it does (SetLabels).
+        if (Text is not null && (on ? FavouritedText : UnfavouritedText) is { } label)
+        {
+            Text.text = LocalizedStringManager.GetString(label, TextMeshLocalizedLanguage.CurrentLanguage);
+        }
+    }
 
     private void ShowIcon(bool on)
     {
