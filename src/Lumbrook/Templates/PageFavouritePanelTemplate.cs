@@ -20,12 +20,15 @@ internal static class PageFavouritePanelTemplate
         UiBuilder.Inset(card.Object, 28, 24, 4, 24);
         var sheet = card.Object.CreateChild("Sheet");
         sheet.AddComponent(new PageSheetScaler { DesignWidth = 200 });
-        var switchArea = ui.Rect(sheet, "FavouriteSwitch", new Vector2(0.5f, 0.42f), new Vector2(0.5f, 0.42f));
+        var end = ui.Label(sheet, "TheEnd", string.Empty, new Vector2(0.05f, 0.05f), new Vector2(0.95f, 0.19f), 22, Alignment.MiddleCenter, Theme.Teal);
+        end.Bold = true;
+        ReadingLocalizedText.Show(end, "Strings/EndText");
+        var switchArea = ui.Rect(sheet, "FavouriteSwitch", new Vector2(0.5f, 0.46f), new Vector2(0.5f, 0.46f));
         UiBuilder.Place(switchArea, Vector2.Zero, new Vector2(96, 96));
         var heart = ui.Fill(switchArea, "Heart").AddComponent<Image>();
         heart.PreserveAspect = true;
         heart.Enabled = false;
-        var label = ui.Label(sheet, "FavouriteLabel", string.Empty, new Vector2(0.08f, 0.62f), new Vector2(0.92f, 0.8f), 14, Alignment.TopCenter, Theme.Plum);
+        var label = ui.Label(sheet, "FavouriteLabel", string.Empty, new Vector2(0.08f, 0.66f), new Vector2(0.92f, 0.84f), 14, Alignment.TopCenter, Theme.Plum);
         label.WordWrap = true;
         var toggle = switchArea.AddComponent(new FavouriteToggleButton
         {

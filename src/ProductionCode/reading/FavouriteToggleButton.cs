@@ -26,12 +26,20 @@ public class FavouriteToggleButton : Component, IPointerClickHandler
     private readonly List<SpriteRefImageBinding> loadedSprites = [];
     private int _iconRequest;
 
-    /// <summary>True when the active child's favourites hold the open book.</summary>
-    public bool favourited => BookId is { } id && ProfileManager.Instance is { } profiles && profiles.Favourites.Contains(id);
+    private bool _withoutChild;
+
+    /// <summary>
+    /// True when the active child's favourites hold the open book. Without an active child there is no
+    /// list to keep it in; the switch then only remembers its own position.
+    /// </summary>
+    public bool favourited => ProfileManager.Instance is { ActiveChild: not null } profiles
+        ? BookId is { } id && profiles.Favourites.Contains(id)
+        : _withoutChild;
 
     /// <summary>Shows the switch as on or off, marks or unmarks the book, and saves the child.</summary>
     public void SetVisibles(bool favourited)
     {
+        _withoutChild = favourited;
         ShowIcon(favourited);
         var id = BookId;
         var profiles = ProfileManager.Instance;

@@ -53,6 +53,20 @@ public sealed class FavouriteToggleButtonTests
         Assert.Equal(["moonboatenglish"], child.FavouriteIds);
     }
 
+    [Fact]
+    public void Without_an_active_child_the_switch_still_flips_but_nothing_is_kept()
+    {
+        using var f = new ManagerFixture();
+        using var books = new CurrentBook(f);
+        var toggle = books.Panel.AddComponent<FavouriteToggleButton>();
+        Assert.False(toggle.favourited);
+        toggle.Toggle();
+        Assert.True(toggle.favourited);
+        toggle.Toggle();
+        Assert.False(toggle.favourited);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(f.ChildPath("x"))));
+    }
+
     /// <summary>The book manager holding "moonboat" in English, and an object for the switch; both go with the test.</summary>
     private sealed class CurrentBook : IDisposable
     {
