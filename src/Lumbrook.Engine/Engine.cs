@@ -249,6 +249,22 @@ public sealed class Engine
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// Ends the run: every object of every scene, the persistent ones last, is disabled and destroyed, so
+    /// components save what they hold (a child's reading progress) as they would when their scene unloads.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var scene in Scenes.LoadedScenes.Reverse().Append(Scenes.PersistentScene).ToArray())
+        {
+            foreach (var root in scene.RootObjects.Reverse().ToArray())
+            {
+                root.DestroyNow();
+            }
+        }
+        ApplyChanges();
+    }
+
     /// <summary>Fills the draw list with this frame's drawing.</summary>
     public void Render(DrawList list)
     {

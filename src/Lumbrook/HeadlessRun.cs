@@ -31,6 +31,18 @@ internal static class HeadlessRun
             Log.Warning("Headless run: --capture needs a window; running without capturing.");
         }
         LumbrookApp.Boot(engine);
+        try
+        {
+            return Loop(options, engine, simulator, runner, () => quit);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    private static int Loop(AppOptions options, Engine.Engine engine, InputSimulator simulator, ScriptRunner? runner, Func<int?> quit)
+    {
         var drawList = new DrawList();
         var limit = options.AfterSeconds ?? (runner is null ? 0 : double.PositiveInfinity);
         if (limit == 0 && runner is null)
@@ -38,7 +50,7 @@ internal static class HeadlessRun
             Console.Error.WriteLine("Lumbrook: a headless run needs --after SECONDS or --script FILE.");
             return 64;
         }
-        while (quit is null)
+        while (quit() is null)
         {
             if (runner is not null)
             {
@@ -64,6 +76,6 @@ internal static class HeadlessRun
                 return 0;
             }
         }
-        return quit.Value;
+        return quit()!.Value;
     }
 }

@@ -55,7 +55,20 @@ internal static class WindowRun
             runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path));
         }
         LumbrookApp.Boot(engine);
-        return host.Run(engine);
+        // Ctrl+C in the terminal ends the run like closing the window, so nothing is lost.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            host.RequestQuit(0);
+        };
+        try
+        {
+            return host.Run(engine);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
     }
 
     private static string? Capture(Engine.Engine engine, string path)

@@ -109,4 +109,27 @@ public sealed class LifecycleTests
         host.RunFrame();
         Assert.Equal([a], host.Engine.FindObjectsOfType<Recorder>());
     }
+
+    private sealed class OrderProbe : Component
+    {
+        public List<string>? Log { get; set; }
+        protected override void OnDestroy() => Log?.Add(Name);
+    }
+
+    [Fact]
+    public void Shutdown_destroys_scene_objects_before_persistent_ones_running_their_destroy_steps()
+    {
+        var (host, scene) = NewScene();
+        using var _ = host;
+        var order = new List<string>();
+        var service = scene.CreateObject("service").AddComponent<OrderProbe>();
+        service.Log = order;
+        host.Engine.Scenes.MarkPersistent(service.Object);
+        scene.CreateObject("screen").AddComponent<OrderProbe>().Log = order;
+        host.RunFrame();
+        host.Engine.Shutdown();
+        Assert.Equal(["screen", "service"], order);
+        Assert.False(service.Object.IsAlive);
+        Assert.Empty(host.Engine.FindObjectsOfType<OrderProbe>(includeInactive: true));
+    }
 }

@@ -36,8 +36,9 @@ public sealed class WindowCaptureTests
         var paper = (0xFF, 0xF8, 0xEC);
         Assert.True(Near(Pixel(shot, 4, 300), paper), $"left edge {Pixel(shot, 4, 300)}");
         Assert.True(Near(Pixel(shot, 1275, 300), paper), $"right edge {Pixel(shot, 1275, 300)}");
-        // ... and the coral button of the first screen is in the middle.
-        Assert.True(Near(Pixel(shot, 500, 512), (0xE7, 0x6F, 0x51), 24), $"button {Pixel(shot, 500, 512)}");
+        // ... and the first screen's teal and coral buttons are in the middle.
+        Assert.True(Near(Pixel(shot, 500, 500), (0x2A, 0x9D, 0x8F), 24), $"library button {Pixel(shot, 500, 500)}");
+        Assert.True(Near(Pixel(shot, 500, 624), (0xE7, 0x6F, 0x51), 24), $"about button {Pixel(shot, 500, 624)}");
     }
 
     [SkippableFact]
