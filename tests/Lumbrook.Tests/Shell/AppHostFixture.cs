@@ -6,10 +6,11 @@ namespace Lumbrook.Tests.Shell;
 /// <summary>The whole application on the headless host, booted from its first scene.</summary>
 internal sealed class AppHostFixture : IDisposable
 {
-    public AppHostFixture(int width = 1280, int height = 800, string? scene = null)
+    public AppHostFixture(int width = 1280, int height = 800, string? scene = null, string? openBook = null, Action<string>? prepareData = null)
     {
         Host = new HeadlessHost(width, height);
-        LumbrookApp.Install(Host.Engine, new AppOptions { Scene = scene });
+        prepareData?.Invoke(Host.DataFolder);
+        LumbrookApp.Install(Host.Engine, new AppOptions { Scene = scene, OpenBook = openBook });
         LumbrookApp.Boot(Host.Engine);
     }
 
