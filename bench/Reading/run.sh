@@ -18,7 +18,8 @@ python3 bench/Reading/make-book.py content "$data"
 {
   echo "wait 4"
   for _ in $(seq 13); do echo "key Right"; echo "wait 1.2"; done
-  echo "wait 1"
+  # Long enough on the last spread for the frame-cost measurement to finish.
+  echo "wait 4"
   echo "quit"
 } > "$script"
 out=$(LUMBROOK_BENCH=reading "${wrap[@]}" dotnet "$app" --data-dir "$data" --window "${WINDOW:-1280x800}" \
