@@ -33,6 +33,7 @@ internal static class StartScene
         }
         repository.SetActive(true);
         scene.CreateObject("BookManager").AddComponent<BookManager>();
+        scene.CreateObject("ScreenOrientationManager").AddComponent<ZandelScreenOrientationManager.ScreenOrientationManager>();
         scene.CreateObject("ReviewPromptManager").AddComponent<ReviewPromptManager>();
 
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
