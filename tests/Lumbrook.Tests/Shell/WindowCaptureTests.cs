@@ -57,4 +57,52 @@ public sealed class WindowCaptureTests
         Assert.False(Near(Pixel(tall, 60, 140), white) && Near(Pixel(tall, 400, 60), white), "portrait top should show tiles");
         Assert.True(Near(Pixel(tall, 60, 1200), white), $"portrait lower left {Pixel(tall, 60, 1200)}");
     }
+
+    /// <summary>Mean brightness (0..255) of a rectangle of the picture.</summary>
+    private static double Brightness(ImageResult image, int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        var n = 0;
+        for (var y = y0; y < y1; y += 4)
+        {
+            for (var x = x0; x < x1; x += 4)
+            {
+                var (r, g, b) = Pixel(image, x, y);
+                sum += (r + g + b) / 3.0;
+                n++;
+            }
+        }
+        return sum / n;
+    }
+
+    [SkippableFact]
+    public void A_picture_book_opens_on_its_cover_alone_then_turns_to_spreads_and_shows_one_page_in_portrait()
+    {
+        DisplayRequirement.Ensure();
+        using var data = new TemporaryFolder();
+        var script = data.File("turn.txt");
+        File.WriteAllText(script, $"wait 4\ncapture {data.File("cover.png")}\nkey Right\nwait 1.5\nkey Right\nwait 1.5\ncapture {data.File("spread.png")}\nquit\n");
+        var (code, _, stderr) = ProcessRunner.Run(new Dictionary<string, string?>(), TimeSpan.FromSeconds(120),
+            "--data-dir", data.Path, "--open-book", "moonboatenglish", "--window", "1280x800", "--script", script);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        ImageResult Read(string name)
+        {
+            using var stream = File.OpenRead(data.File(name));
+            return ImageResult.FromStream(stream, ColorComponents.RedGreenBlue);
+        }
+        var cover = Read("cover.png");
+        // The cover stands alone on the right: the left page's place is the light background.
+        Assert.InRange(Brightness(cover, 160, 180, 600, 620), 200, 255);
+        Assert.InRange(Brightness(cover, 680, 180, 1120, 620), 0, 170);
+        // Two turns later both halves hold pages of the night-time voyage.
+        var spread = Read("spread.png");
+        Assert.InRange(Brightness(spread, 160, 180, 600, 620), 0, 170);
+        Assert.InRange(Brightness(spread, 680, 180, 1120, 620), 0, 170);
+
+        var tall = Capture(data, "portrait.png", "--open-book", "moonboatenglish", "--window", "800x1280", "--after", "4");
+        Assert.Equal((800, 1280), (tall.Width, tall.Height));
+        // One page across the middle of the window, the light background above and below it.
+        Assert.InRange(Brightness(tall, 80, 500, 720, 900), 0, 170);
+        Assert.InRange(Brightness(tall, 300, 1060, 500, 1140), 200, 255);
+    }
 }
