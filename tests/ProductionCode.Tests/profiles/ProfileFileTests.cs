@@ -65,6 +65,19 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
+    public void A_child_file_saved_by_an_editor_with_a_byte_order_mark_still_lists_and_is_written_back_without_it()
+    {
+        using var folder = new ProfileFolder();
+        var path = folder.WriteChildFile("0f8fad5b-d9cb-469f-a165-70867728950e.json", GoldenChild);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+
+        var child = Assert.Single(ProfileDataHandler.FindChildProfile(Parent)!);
+        Assert.Equal("Siân Ó", child.Name);
+        Assert.True(ProfileDataHandler.SaveChildProfile(child));
+        Assert.Equal(GoldenChild, Encoding.UTF8.GetString(File.ReadAllBytes(path)));
+    }
+
+    [Fact]
     public void Absent_keys_keep_the_construction_values_and_texts_write_as_null()
     {
         using var folder = new ProfileFolder();
