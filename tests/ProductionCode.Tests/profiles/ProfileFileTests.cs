@@ -77,6 +77,22 @@ public sealed class ProfileFileTests
         Assert.Equal(GoldenChild, Encoding.UTF8.GetString(File.ReadAllBytes(path)));
     }
 
+    [Theory]
+    [InlineData("a copy.json")]
+    [InlineData("0-copy.json")]
+    public void A_copied_child_file_with_the_same_id_lists_the_child_once_from_its_own_file(string copyName)
+    {
+        using var folder = new ProfileFolder();
+        var own = folder.WriteChildFile("0f8fad5b-d9cb-469f-a165-70867728950e.json", GoldenChild);
+        folder.WriteChildFile(copyName, GoldenChild.Replace("Siân Ó", "Old copy", StringComparison.Ordinal));
+        using var log = new Lumbrook.Engine.Testing.LogCapture();
+
+        var child = Assert.Single(ProfileDataHandler.FindChildProfile(Parent)!);
+        Assert.Equal("Siân Ó", child.Name);
+        Assert.Contains(log.Warnings, w => w.Contains(copyName, StringComparison.Ordinal));
+        Assert.True(File.Exists(own));
+    }
+
     [Fact]
     public void Absent_keys_keep_the_construction_values_and_texts_write_as_null()
     {
