@@ -106,6 +106,20 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_child_wider_than_its_group_keeps_its_minimum_width()
+    {
+        using var f = new UiFixture();
+        var column = f.Ui.Rect(f.Root, "Narrow", Vector2.Zero, Vector2.Zero);
+        UiBuilder.Place(column, Vector2.Zero, new Vector2(100, 300), Vector2.Zero);
+        column.AddComponent<VerticalLayoutGroup>();
+        var items = Children(f, column, 2);
+        items[0].AddComponent<LayoutElement>().MinWidth = 150;
+        f.Host.RunFrame();
+        Assert.Equal(150, items[0].Transform.LocalRect.Width);
+        Assert.Equal(100, items[1].Transform.LocalRect.Width);
+    }
+
+    [Fact]
     public void Layouts_rebuild_when_something_changes_and_not_every_frame()
     {
         using var f = new UiFixture();
