@@ -66,7 +66,7 @@ public static class AudioDecoder
             var id = Tag(b, pos);
             var size = BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(pos + 4));
             var body = pos + 8;
-            if (size < 0 || body + size > b.Length)
+            if (size < 0 || size > b.Length - body)
             {
                 // A truncated last chunk: use what is there.
                 size = b.Length - body;
