@@ -35,7 +35,12 @@ public class ReadingKeyboardControls : Component
         }
         else if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.PageDown) || input.WasKeyPressed(Key.Space))
         {
-            scene.NextPage();
+            // Like the next button, which cannot be pressed once the end is on screen: each further
+            // turn there would count the book as finished again.
+            if (!scene.IsPageLimitReached())
+            {
+                scene.NextPage();
+            }
         }
         else if (input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.PageUp))
         {

@@ -24,6 +24,28 @@ public sealed class KeysTests
     }
 
     [Fact]
+    public void Forward_keys_at_the_end_of_the_book_count_no_further_finished_books()
+    {
+        using var f = new ReadingFixture();
+        var scene = f.Open(FixtureBooks.Pictures(6));
+        var booksRead = () => f.Host.Engine.Preferences.GetInt(ReviewPromptManager.BooksReadKey, -1);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            f.Host.PressKey(Key.Right);
+            f.WaitForSpread();
+        }
+        Assert.Equal(5, scene.GetCurrentPage());
+        Assert.Equal(1, booksRead());
+        foreach (var key in new[] { Key.Right, Key.PageDown, Key.Space, Key.Right })
+        {
+            f.Host.PressKey(key);
+            f.Host.RunFrames(2);
+        }
+        Assert.Equal(1, booksRead());
+        Assert.Equal(5, scene.GetCurrentPage());
+    }
+
+    [Fact]
     public void Escape_closes_an_open_popup_first_and_then_leaves_the_book_telling_the_panel()
     {
         var book = FixtureBooks.Pictures(8);
