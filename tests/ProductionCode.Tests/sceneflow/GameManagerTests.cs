@@ -79,9 +79,22 @@ public sealed class GameManagerTests
         f.Game.StartChangeScene(["SelectProfile"], [], TransitionType.None, 1);
         Assert.NotSame(first, f.Game.CurrentTransitionData);
         f.RunUntilIdle();
-        // The covering of the first change ends by exchanging the record now in place.
+        // The second change has made its exchange; the first change's own scenes never come.
         Assert.DoesNotContain("Library", f.Loaded);
         Assert.Contains("SelectProfile", f.Loaded);
+    }
+
+    [Theory]
+    [InlineData(TransitionType.None)]
+    [InlineData(TransitionType.CircleSwipe)]
+    public void A_change_started_during_another_is_exchanged_once_and_every_transition_scene_goes(TransitionType second)
+    {
+        using var f = new SceneFlowFixture();
+        f.Game.StartChangeScene(["Library"], [], TransitionType.CurtainClose, 1);
+        f.Host.RunFrames(2);
+        f.Game.StartChangeScene(["SelectProfile"], [], second, 1);
+        f.RunUntilIdle();
+        Assert.Equal(["SelectProfile"], f.Loaded);
     }
 
     [Fact]
