@@ -39,6 +39,22 @@ public sealed class PopUpManagerTests
     }
 
     [Fact]
+    public void A_queued_popup_waits_unseen_and_lets_taps_reach_the_open_popup()
+    {
+        using var f = new PopupFixture();
+        var open = f.Manager.Open(f.OkayTemplate);
+        var queued = f.Manager.Queue(f.OkayTemplate);
+        f.Host.RunFrames(5);
+        f.Host.ClickAt(open.OkayButton!.Transform.WorldRect.Center);
+        Assert.Empty(f.Manager.PopUps);
+        Assert.True(f.Host.RunUntil(() => !open.IsAlive, 20));
+        Assert.Equal([queued], f.Manager.PopUps);
+        f.Host.RunFrames(5);
+        f.Host.ClickAt(queued.OkayButton!.Transform.WorldRect.Center);
+        Assert.Empty(f.Manager.PopUps);
+    }
+
+    [Fact]
     public void Queue_with_nothing_open_shows_at_once()
     {
         using var f = new PopupFixture();
