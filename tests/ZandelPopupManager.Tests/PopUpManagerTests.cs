@@ -21,6 +21,19 @@ public sealed class PopUpManagerTests
     }
 
     [Fact]
+    public void A_popup_closed_in_the_frame_it_opened_still_ends_and_goes()
+    {
+        using var f = new PopupFixture();
+        var first = f.Manager.Open(f.OkayTemplate);
+        var closed = 0;
+        first.PopUpClosed += () => closed++;
+        var second = f.Manager.Open(f.OkayTemplate);
+        f.Manager.Close(second);
+        Assert.True(f.Host.RunUntil(() => !first.IsAlive && !second.IsAlive, 40));
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Queue_shows_only_after_the_open_popup_has_finished_hiding()
     {
         using var f = new PopupFixture();
