@@ -52,9 +52,9 @@ public class TransitionEventHandler : Component
         {
             return;
         }
-        if (_change is not null && !ReferenceEquals(gm.CurrentTransitionData, _change))
+        if (!ReferenceEquals(gm.CurrentTransitionEventHandler, this) || (_change is not null && !ReferenceEquals(gm.CurrentTransitionData, _change)))
         {
-            // A later change replaced this one and makes its own exchange: only uncover and go.
+            // A later change (or its transition) replaced this one and makes its own exchange: only uncover and go.
             animator?.SetTrigger(HasLoadedTrigger);
             return;
         }

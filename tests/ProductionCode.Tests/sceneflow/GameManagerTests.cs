@@ -85,14 +85,17 @@ public sealed class GameManagerTests
     }
 
     [Theory]
-    [InlineData(TransitionType.None)]
-    [InlineData(TransitionType.CircleSwipe)]
-    public void A_change_started_during_another_is_exchanged_once_and_every_transition_scene_goes(TransitionType second)
+    [InlineData(TransitionType.None, 2)]
+    [InlineData(TransitionType.CircleSwipe, 2)]
+    [InlineData(TransitionType.CircleSwipe, 0)]
+    [InlineData(TransitionType.CurtainClose, 0)]
+    public void A_change_started_during_another_is_exchanged_once_and_every_transition_scene_goes(TransitionType second, int framesBetween)
     {
         using var f = new SceneFlowFixture();
         f.Game.StartChangeScene(["Library"], [], TransitionType.CurtainClose, 1);
-        f.Host.RunFrames(2);
+        f.Host.RunFrames(framesBetween);
         f.Game.StartChangeScene(["SelectProfile"], [], second, 1);
+        f.Host.RunFrame();
         f.RunUntilIdle();
         Assert.Equal(["SelectProfile"], f.Loaded);
     }
