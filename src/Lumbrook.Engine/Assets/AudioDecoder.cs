@@ -66,7 +66,7 @@ public static class AudioDecoder
             var id = Tag(b, pos);
             var size = BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(pos + 4));
             var body = pos + 8;
-            if (size < 0 || body + size > b.Length)
+            if (size < 0 || size > b.Length - body)
             {
                 // A truncated last chunk: use what is there.
                 size = b.Length - body;
@@ -89,7 +89,9 @@ public static class AudioDecoder
                 {
                     throw new InvalidDataException("the WAV file has no format before its data");
                 }
-                return new AudioClip(name, Samples(b.AsSpan(body, size), format, bits), channels, rate);
+                // A chunk cut off mid-frame keeps its whole frames only.
+                var frameBytes = channels * Math.Max(1, bits / 8);
+                return new AudioClip(name, Samples(b.AsSpan(body, size - (size % frameBytes)), format, bits), channels, rate);
             }
             pos = body + size + (size & 1);
         }

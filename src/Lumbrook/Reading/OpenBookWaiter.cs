@@ -18,7 +18,8 @@ internal sealed class OpenBookWaiter : Component
     private IEnumerator WaitForRepository()
     {
         var deadline = Time.UnscaledTime + TimeoutSeconds;
-        while (RepositoryManager.BookRepository is not { } repository || !repository.IsReady())
+        // The live manager must have loaded its repository: the shared current repository may be an earlier run's.
+        while (RepositoryManager.Instance is not { isReady: true } || RepositoryManager.BookRepository is not { } repository || !repository.IsReady())
         {
             if (Time.UnscaledTime > deadline)
             {

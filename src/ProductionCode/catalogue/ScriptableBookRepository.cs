@@ -121,10 +121,29 @@ public class ScriptableBookRepository : BaseBookRepository
         }
     }
 
+    /// <summary>
+    /// A book folder copied in beside the built-in one may hold the same book under other GUIDs. Its
+    /// identity keys favourites, hidden books and progress, so only the first record of an identity (the
+    /// built-in catalogue comes first) stays in the catalogue.
+    /// </summary>
+    private void RemoveRepeatedIdentities()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < bookLibraryData.Count; i++)
+        {
+            if (!seen.Add(bookLibraryData[i].Id))
+            {
+                ZandelDebug.OutputWarningLog($"Book '{bookLibraryData[i].Id}' is in the catalogue twice; the later copy is left out.");
+                bookLibraryData.RemoveAt(i--);
+            }
+        }
+    }
+
     private void CheckComplete()
     {
         if (numberOfLocationsLoaded == numberOfLocationsToLoad && CurrentState != State.Ready)
         {
+            RemoveRepeatedIdentities();
             CurrentState = State.Ready;
             RaiseRepositoryInitialisedEvent();
         }

@@ -52,7 +52,7 @@ internal static class ChildProfileFile
     /// </summary>
     public static ChildProfile? Read(ReadOnlySpan<byte> utf8)
     {
-        var reader = new Utf8JsonReader(utf8, ProfileJson.ReaderOptions);
+        var reader = new Utf8JsonReader(ProfileJson.WithoutByteOrderMark(utf8), ProfileJson.ReaderOptions);
         if (!ProfileJson.ReadObjectStart(ref reader))
         {
             return null;

@@ -22,7 +22,7 @@ internal static class ParentProfileFile
     /// <summary>The parent record, or null when the file holds JSON null; throws <see cref="JsonException"/> otherwise.</summary>
     public static ParentProfile? Read(ReadOnlySpan<byte> utf8)
     {
-        var reader = new Utf8JsonReader(utf8, ProfileJson.ReaderOptions);
+        var reader = new Utf8JsonReader(ProfileJson.WithoutByteOrderMark(utf8), ProfileJson.ReaderOptions);
         if (!ProfileJson.ReadObjectStart(ref reader))
         {
             return null;

@@ -83,6 +83,7 @@ public static class ProfileDataHandler
             return null;
         }
         var result = new List<ChildProfile>();
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in ListFiles(ChildFolder))
         {
             if (!string.Equals(Path.GetExtension(file), JsonExtension, StringComparison.Ordinal))
@@ -100,6 +101,22 @@ public static class ProfileDataHandler
                     $"Child profile {Path.GetFileName(file)} is skipped: its ID '{child.ID}' is not a plain file name.");
                 continue;
             }
+            // A copied file ("c1 - Copy.json") holds the same ID: keep the file that saves write to,
+            // "<ID>.json", so one child is listed once and its progress is not read from a stale copy.
+            if (files.TryGetValue(child.ID, out var seen))
+            {
+                var ownFile = child.ID + JsonExtension;
+                var keepNew = Path.GetFileName(file) == ownFile && Path.GetFileName(seen) != ownFile;
+                var skipped = keepNew ? seen : file;
+                ZandelDebug.OutputWarningLog(
+                    $"Child profile {Path.GetFileName(skipped)} is skipped: another file holds the same ID '{child.ID}'.");
+                if (!keepNew)
+                {
+                    continue;
+                }
+                result.RemoveAll(c => c.ID == child.ID);
+            }
+            files[child.ID] = file;
             result.Add(new ChildProfile(child));
         }
         return result;

@@ -85,6 +85,13 @@ internal static class ProfileJson
         }
     }
 
+    /// <summary>
+    /// The bytes after a leading UTF-8 byte-order mark, which some editors add when a parent edits a file
+    /// by hand; files are always written without one.
+    /// </summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> utf8) =>
+        utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? utf8[3..] : utf8;
+
     /// <summary>Moves to the first token of the document; false when the document is JSON null.</summary>
     public static bool ReadObjectStart(ref Utf8JsonReader reader)
     {

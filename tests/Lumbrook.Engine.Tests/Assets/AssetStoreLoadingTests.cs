@@ -161,4 +161,34 @@ public sealed class AssetStoreLoadingTests : IDisposable
         Assert.InRange(tone.Length, 0.28f, 0.32f);
         Assert.InRange(tone.Samples.ToArray().Max(), 0.3f, 0.6f);
     }
+
+    [Theory]
+    [InlineData("cut in the last sample", 1)]
+    [InlineData("cut after a left sample", 2)]
+    [InlineData("cut inside the first frame", 6)]
+    public void A_wav_cut_off_mid_frame_plays_its_whole_frames(string why, int bytesCut)
+    {
+        // A narration file copied only in part: its data chunk claims more than the file holds.
+        var whole = CatalogueFolder.Wav16([0, 16384, -16384, 32767], 2, 8000);
+        var clip = AudioDecoder.Decode(whole[..^bytesCut], why);
+
+        var frames = (8 - bytesCut) / 4;
+        Assert.Equal((2, frames), (clip.Channels, clip.Frames));
+        Assert.Equal(new[] { 0f, 0.5f }.Take(frames * 2), clip.Samples.ToArray());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue - 40)]
+    public void A_wav_whose_data_size_was_never_filled_in_plays_what_the_file_holds(int declaredSize)
+    {
+        // Recorders that stream their output leave the data size as a placeholder.
+        var wav = CatalogueFolder.Wav16([0, 16384, -16384, 32767], 2, 8000);
+        BitConverter.TryWriteBytes(wav.AsSpan(40), declaredSize);
+
+        var clip = AudioDecoder.Decode(wav, "streamed");
+
+        Assert.Equal([0f, 0.5f, -0.5f, 32767 / 32768f], clip.Samples.ToArray());
+    }
 }

@@ -71,6 +71,25 @@ public sealed class LayoutTests
         Assert.Equal("50,150 0,0 150,150 250,150", Cells(cells));
     }
 
+    // A rectangle not sized yet gives cells of no size; the grid still places every cell.
+    [Theory]
+    [InlineData(GridAxis.Horizontal, 0, 50)]
+    [InlineData(GridAxis.Vertical, 50, 0)]
+    public void Grid_with_cells_of_no_size_on_one_axis_still_places_its_children(GridAxis axis, float w, float h)
+    {
+        using var f = new UiFixture();
+        using var log = new Lumbrook.Engine.Testing.LogCapture();
+        var area = f.Ui.Rect(f.Root, "Grid", Vector2.Zero, Vector2.Zero);
+        UiBuilder.Place(area, Vector2.Zero, new Vector2(300, 300), Vector2.Zero);
+        var grid = area.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(w, h);
+        grid.StartAxis = axis;
+        var cells = Children(f, area, 3);
+        f.Host.RunFrame();
+        Assert.DoesNotContain(log.Entries, e => e.Level == Lumbrook.Engine.Logging.LogLevel.Error);
+        Assert.All(cells, c => Assert.Equal(new Vector2(w, h), c.Transform.Size));
+    }
+
     [Fact]
     public void Vertical_group_spreads_flexible_space_and_horizontal_group_respects_preferred_sizes()
     {
@@ -103,6 +122,20 @@ public sealed class LayoutTests
         var r = label.Transform.LocalRect;
         Assert.Equal(label.PreferredWidth, r.Width, 3);
         Assert.Equal(600, r.Right, 3);
+    }
+
+    [Fact]
+    public void A_child_wider_than_its_group_keeps_its_minimum_width()
+    {
+        using var f = new UiFixture();
+        var column = f.Ui.Rect(f.Root, "Narrow", Vector2.Zero, Vector2.Zero);
+        UiBuilder.Place(column, Vector2.Zero, new Vector2(100, 300), Vector2.Zero);
+        column.AddComponent<VerticalLayoutGroup>();
+        var items = Children(f, column, 2);
+        items[0].AddComponent<LayoutElement>().MinWidth = 150;
+        f.Host.RunFrame();
+        Assert.Equal(150, items[0].Transform.LocalRect.Width);
+        Assert.Equal(100, items[1].Transform.LocalRect.Width);
     }
 
     [Fact]

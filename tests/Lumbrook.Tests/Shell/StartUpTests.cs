@@ -54,7 +54,12 @@ public sealed class StartUpTests
     {
         using var app = new AppHostFixture();
         var host = app.Host;
-        Assert.True(host.RunUntil(() => { Thread.Sleep(2); return RepositoryManager.BookRepository?.IsReady() == true; }, 1500));
+        // The current repository is shared by all runs in this process, so wait for this run's manager too.
+        Assert.True(host.RunUntil(() =>
+        {
+            Thread.Sleep(2);
+            return RepositoryManager.Instance is { isReady: true } && RepositoryManager.BookRepository?.IsReady() == true;
+        }, 1500));
         var books = RepositoryManager.BookRepository!.GetAllBooks(_ => true);
         Assert.True(books.Count >= 12, $"only {books.Count} books");
         Assert.Equal(ProfileManager.DeviceParentName, ProfileManager.Instance!.UserName);

@@ -103,6 +103,20 @@ public sealed class RepositoryTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_of_a_book_under_other_guids_is_left_out_with_a_warning()
+    {
+        _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2);
+        _library.AddBook("moon-copy", "moonboat", "english", "The Moon Boat (copy)", TagConstants.DISPLAYAGE_A0_4, 2);
+        _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        using var c = new CatalogueHost(_library.Write());
+
+        Assert.True(c.RunUntilReady());
+        Assert.Equal(["moonboatenglish", "farmenglish"], c.Repository!.GetAllBooks(null).Select(b => b.Id));
+        Assert.Equal("The Moon Boat", c.Repository.GetBookById("moonboatenglish")!.title);
+        Assert.Contains("moonboatenglish", Assert.Single(_log.Warnings));
+    }
+
+    [Fact]
     public void A_label_that_no_record_carries_gives_a_ready_empty_catalogue()
     {
         using var c = new CatalogueHost(_library.Write());

@@ -65,6 +65,35 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
+    public void A_child_file_saved_by_an_editor_with_a_byte_order_mark_still_lists_and_is_written_back_without_it()
+    {
+        using var folder = new ProfileFolder();
+        var path = folder.WriteChildFile("0f8fad5b-d9cb-469f-a165-70867728950e.json", GoldenChild);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+
+        var child = Assert.Single(ProfileDataHandler.FindChildProfile(Parent)!);
+        Assert.Equal("Siân Ó", child.Name);
+        Assert.True(ProfileDataHandler.SaveChildProfile(child));
+        Assert.Equal(GoldenChild, Encoding.UTF8.GetString(File.ReadAllBytes(path)));
+    }
+
+    [Theory]
+    [InlineData("a copy.json")]
+    [InlineData("0-copy.json")]
+    public void A_copied_child_file_with_the_same_id_lists_the_child_once_from_its_own_file(string copyName)
+    {
+        using var folder = new ProfileFolder();
+        var own = folder.WriteChildFile("0f8fad5b-d9cb-469f-a165-70867728950e.json", GoldenChild);
+        folder.WriteChildFile(copyName, GoldenChild.Replace("Siân Ó", "Old copy", StringComparison.Ordinal));
+        using var log = new Lumbrook.Engine.Testing.LogCapture();
+
+        var child = Assert.Single(ProfileDataHandler.FindChildProfile(Parent)!);
+        Assert.Equal("Siân Ó", child.Name);
+        Assert.Contains(log.Warnings, w => w.Contains(copyName, StringComparison.Ordinal));
+        Assert.True(File.Exists(own));
+    }
+
+    [Fact]
     public void Absent_keys_keep_the_construction_values_and_texts_write_as_null()
     {
         using var folder = new ProfileFolder();

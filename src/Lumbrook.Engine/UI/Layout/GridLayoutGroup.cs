@@ -101,6 +101,9 @@ public class GridLayoutGroup : LayoutGroup
         return (x, y);
     }
 
+    // Rounds up without overflow: cells of no size allow int.MaxValue per line.
+    private static int LinesFor(int count, int perLine) => (count - 1) / perLine + 1;
+
     private void SetCellsAlongAxis(int axis)
     {
         var children = RectChildren;
@@ -127,13 +130,13 @@ public class GridLayoutGroup : LayoutGroup
         {
             cellsPerMainAxis = cellCountX;
             actualX = Math.Clamp(cellCountX, 1, n);
-            actualY = Math.Clamp(cellCountY, 1, (n + cellsPerMainAxis - 1) / cellsPerMainAxis);
+            actualY = Math.Clamp(cellCountY, 1, LinesFor(n, cellsPerMainAxis));
         }
         else
         {
             cellsPerMainAxis = cellCountY;
             actualY = Math.Clamp(cellCountY, 1, n);
-            actualX = Math.Clamp(cellCountX, 1, (n + cellsPerMainAxis - 1) / cellsPerMainAxis);
+            actualX = Math.Clamp(cellCountX, 1, LinesFor(n, cellsPerMainAxis));
         }
         var required = new Vector2(actualX * _cellSize.X + (actualX - 1) * _spacing.X, actualY * _cellSize.Y + (actualY - 1) * _spacing.Y);
         var start = new Vector2(GetStartOffset(0, required.X), GetStartOffset(1, required.Y));
