@@ -66,7 +66,20 @@ public class PopUp : Component
     public virtual void Show() => PopUpAnimator?.SetBool("Show", true);
 
     /// <summary>Plays the hiding animation.</summary>
-    public virtual void Hide() => PopUpAnimator?.SetBool("Show", false);
+    public virtual void Hide()
+    {
+        if (PopUpAnimator is null)
+        {
+            return;
+        }
+        // Shown and hidden in one frame, the animator would never see "Show" and rest hidden (unseen but
+        // in the way of taps) for ever; let it take the showing step first so the hiding can follow.
+        if (PopUpAnimator.GetBool("Show"))
+        {
+            PopUpAnimator.Step(0);
+        }
+        PopUpAnimator.SetBool("Show", false);
+    }
 
     /// <summary>Releases what the popup loaded; called just before its object is destroyed.</summary>
     public virtual void Clean()

@@ -59,6 +59,8 @@ public class PopUpManager : Singleton<PopUpManager>
         if (PopUps.Count > 0)
         {
             var last = PopUps[^1];
+            // Kept inactive while it waits: though transparent, it would lie over the open popup and take its taps.
+            popUp.Object.SetActive(false);
             _waiting.Add(popUp);
             void Load()
             {
@@ -67,6 +69,7 @@ public class PopUpManager : Singleton<PopUpManager>
                 {
                     return;
                 }
+                popUp.Object.SetActive(true);
                 OnShow.Invoke();
                 popUp.Show();
                 PopUps.Add(popUp);

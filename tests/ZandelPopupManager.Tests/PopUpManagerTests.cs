@@ -21,6 +21,19 @@ public sealed class PopUpManagerTests
     }
 
     [Fact]
+    public void A_popup_closed_in_the_frame_it_opened_still_ends_and_goes()
+    {
+        using var f = new PopupFixture();
+        var first = f.Manager.Open(f.OkayTemplate);
+        var closed = 0;
+        first.PopUpClosed += () => closed++;
+        var second = f.Manager.Open(f.OkayTemplate);
+        f.Manager.Close(second);
+        Assert.True(f.Host.RunUntil(() => !first.IsAlive && !second.IsAlive, 40));
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Queue_shows_only_after_the_open_popup_has_finished_hiding()
     {
         using var f = new PopupFixture();
@@ -36,6 +49,22 @@ public sealed class PopUpManagerTests
         Assert.True(queued.Animator.GetBool("Show"));
         Assert.Equal([queued], f.Manager.PopUps);
         Assert.Equal(["show", "hide", "show"], f.Signals);
+    }
+
+    [Fact]
+    public void A_queued_popup_waits_unseen_and_lets_taps_reach_the_open_popup()
+    {
+        using var f = new PopupFixture();
+        var open = f.Manager.Open(f.OkayTemplate);
+        var queued = f.Manager.Queue(f.OkayTemplate);
+        f.Host.RunFrames(5);
+        f.Host.ClickAt(open.OkayButton!.Transform.WorldRect.Center);
+        Assert.Empty(f.Manager.PopUps);
+        Assert.True(f.Host.RunUntil(() => !open.IsAlive, 20));
+        Assert.Equal([queued], f.Manager.PopUps);
+        f.Host.RunFrames(5);
+        f.Host.ClickAt(queued.OkayButton!.Transform.WorldRect.Center);
+        Assert.Empty(f.Manager.PopUps);
     }
 
     [Fact]

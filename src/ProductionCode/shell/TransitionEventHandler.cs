@@ -22,10 +22,14 @@ public class TransitionEventHandler : Component
     /// <summary>How many times "HasLoaded" has been set (once per completed load while this handler lives).</summary>
     public int HasLoadedCount { get; private set; }
 
+    // The change this transition was loaded for; a later change may replace it while it plays.
+    private SceneTransitionData? _change;
+
     protected override void Awake()
     {
         if (GameManager.Instance is { } gm)
         {
+            _change = gm.CurrentTransitionData;
             gm.CurrentTransitionEventHandler = this;
             SetAnimationSpeed(gm.TransitionSpeed);
         }
@@ -44,7 +48,17 @@ public class TransitionEventHandler : Component
     {
         // "HasLoaded" set by the transition scene's own load must not start the uncovering.
         animator?.ResetTrigger(HasLoadedTrigger);
-        GameManager.Instance?.EndChangeScene();
+        if (GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+        if (!ReferenceEquals(gm.CurrentTransitionEventHandler, this) || (_change is not null && !ReferenceEquals(gm.CurrentTransitionData, _change)))
+        {
+            // A later change (or its transition) replaced this one and makes its own exchange: only uncover and go.
+            animator?.SetTrigger(HasLoadedTrigger);
+            return;
+        }
+        gm.EndChangeScene();
     }
 
     /// <summary>A load has completed: set "HasLoaded", which uncovers the screen once the covering has ended.</summary>

@@ -79,9 +79,25 @@ public sealed class GameManagerTests
         f.Game.StartChangeScene(["SelectProfile"], [], TransitionType.None, 1);
         Assert.NotSame(first, f.Game.CurrentTransitionData);
         f.RunUntilIdle();
-        // The covering of the first change ends by exchanging the record now in place.
+        // The second change has made its exchange; the first change's own scenes never come.
         Assert.DoesNotContain("Library", f.Loaded);
         Assert.Contains("SelectProfile", f.Loaded);
+    }
+
+    [Theory]
+    [InlineData(TransitionType.None, 2)]
+    [InlineData(TransitionType.CircleSwipe, 2)]
+    [InlineData(TransitionType.CircleSwipe, 0)]
+    [InlineData(TransitionType.CurtainClose, 0)]
+    public void A_change_started_during_another_is_exchanged_once_and_every_transition_scene_goes(TransitionType second, int framesBetween)
+    {
+        using var f = new SceneFlowFixture();
+        f.Game.StartChangeScene(["Library"], [], TransitionType.CurtainClose, 1);
+        f.Host.RunFrames(framesBetween);
+        f.Game.StartChangeScene(["SelectProfile"], [], second, 1);
+        f.Host.RunFrame();
+        f.RunUntilIdle();
+        Assert.Equal(["SelectProfile"], f.Loaded);
     }
 
     [Fact]
