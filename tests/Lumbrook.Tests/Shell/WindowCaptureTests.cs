@@ -1,3 +1,4 @@
+using Lumbrook.Engine.Raylib.Tests;
 using Lumbrook.Engine.Testing;
 using StbImageSharp;
 
