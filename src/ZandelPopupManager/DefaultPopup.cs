@@ -41,5 +41,5 @@ public class DefaultPopup : PopUp
         base.OnDestroy();
     }
 
-    private void CloseThis() => PopUpManager.Instance?.Close(this);
+    private void CloseThis() => CloseThroughManager();
 }

@@ -81,6 +81,19 @@ public class PopUp : Component
         PopUpAnimator.SetBool("Show", false);
     }
 
+    /// <summary>Closes this popup through the popup manager, or only hides it when there is no manager.</summary>
+    protected void CloseThroughManager()
+    {
+        if (PopUpManager.Instance is { } manager)
+        {
+            manager.Close(this);
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
     /// <summary>Releases what the popup loaded; called just before its object is destroyed.</summary>
     public virtual void Clean()
     {

@@ -40,14 +40,7 @@ public class AnswerOverlayPopup : PopUp
     /// <summary>Closes the popup through the popup manager.</summary>
     public void Close()
     {
-        if (PopUpManager.Instance is { } manager)
-        {
-            manager.Close(this);
-        }
-        else
-        {
-            Hide();
-        }
+        CloseThroughManager();
     }
 
     /// <inheritdoc />

@@ -52,14 +52,7 @@ public class ContinueReading : PopUp
             return;
         }
         _closing = true;
-        if (PopUpManager.Instance is { } manager)
-        {
-            manager.Close(this);
-        }
-        else
-        {
-            Hide();
-        }
+        CloseThroughManager();
     }
 
     /// <summary>The closing has ended: the popup's own end, then the controller hears the choice is gone.</summary>

@@ -22,14 +22,7 @@ public class HintPopup : PopUp
     /// <summary>Closes the popup through the popup manager.</summary>
     public void Close()
     {
-        if (PopUpManager.Instance is { } manager)
-        {
-            manager.Close(this);
-        }
-        else
-        {
-            Hide();
-        }
+        CloseThroughManager();
     }
 
     protected override void Awake()

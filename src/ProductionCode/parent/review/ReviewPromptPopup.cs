@@ -70,13 +70,6 @@ public class ReviewPromptPopup : PopUp
             return;
         }
         _closing = true;
-        if (PopUpManager.Instance is { } manager)
-        {
-            manager.Close(this);
-        }
-        else
-        {
-            Hide();
-        }
+        CloseThroughManager();
     }
 }
