@@ -41,6 +41,11 @@ internal static class StartScene
             desktopPrompt.Deferred = true;
         }
 
+        var feedback = scene.CreateObject("ZandelFeedbackManager").AddComponent<ZandelFeedbackManager>();
+        feedback.CLOUD_FUNCTION_FEEDBACK_BASE = FeedbackSettings.ResolveBaseAddress(
+            scene.Engine.Platform.DataFolder, Environment.GetEnvironmentVariable(FeedbackSettings.EnvironmentVariable));
+        scene.Engine.Scenes.MarkPersistent(feedback.Object);
+
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
         var canvas = ui.Canvas("StartCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
         ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, Theme.Paper);

@@ -21,6 +21,9 @@ public class ButtonKeyboardFocus : Component
     /// <summary>True to leave the keys alone (for example while a popup is open).</summary>
     public Func<bool> Paused = () => false;
 
+    /// <summary>What Escape does on this screen (usually: go back); nothing when unset.</summary>
+    public Action? Escape;
+
     private int _focused = -1;
     private Outline? _ring;
 
@@ -34,6 +37,11 @@ public class ButtonKeyboardFocus : Component
             return;
         }
         var input = Engine.Input;
+        if (Escape is not null && input.WasKeyPressed(Key.Escape))
+        {
+            Escape();
+            return;
+        }
         var step = 0;
         if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.Down) || (input.WasKeyPressed(Key.Tab) && !input.Shift))
         {
