@@ -34,7 +34,11 @@ public class SettingsController : Component
     /// <summary>Turns a label into the parent's language (identity when unset).</summary>
     public Func<string, string> Localize = s => s;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => AddListeners();
+
+    // Also called from Start: a scene design adds the component before it sets the buttons, so the
+    // first enabling may see none. Each listener is removed before it is added, so this never doubles.
+    private void AddListeners()
     {
         Listen(backButton, HandleBack);
         Listen(manageProfilesButton, HandleManageProfiles);
@@ -54,6 +58,7 @@ public class SettingsController : Component
 
     protected override void Start()
     {
+        AddListeners();
         if (versionNumber is not null)
         {
             versionNumber.text = string.Format(CultureInfo.InvariantCulture, Localize(VersionFormat), VersionText);
