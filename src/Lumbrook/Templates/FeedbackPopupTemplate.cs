@@ -17,9 +17,9 @@ internal static class FeedbackPopupTemplate
         root.Transform.Stretch();
         root.AddComponent<CanvasGroup>();
         var shadow = ui.Panel(root, "CardShadow", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Theme.Ink.WithAlpha(0.18f), Theme.CardRadius + 4);
-        UiBuilder.Place(shadow.Object, new Vector2(0, 8), new Vector2(732, 572));
+        UiBuilder.Place(shadow.Object, new Vector2(0, 8), new Vector2(732, 532));
         var card = ui.Panel(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Theme.White, Theme.CardRadius);
-        UiBuilder.Place(card.Object, Vector2.Zero, new Vector2(720, 560));
+        UiBuilder.Place(card.Object, Vector2.Zero, new Vector2(720, 520));
         ui.Label(card.Object, "Title", localize("Send us your feedback"), new Vector2(0.06f, 0.03f), new Vector2(0.86f, 0.15f), Theme.HeadingSize, color: Theme.Teal);
         var close = ui.Button(card.Object, "CloseFeedback", "×", new Vector2(0.88f, 0.03f), new Vector2(0.97f, 0.13f), Theme.PaperShade, captionColor: Theme.Ink);
         var message = ui.InputField(card.Object, "FeedbackText", localize("What would you like to tell us?"), new Vector2(0.06f, 0.17f), new Vector2(0.94f, 0.55f),
