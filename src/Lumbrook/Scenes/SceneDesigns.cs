@@ -14,6 +14,7 @@ internal static class SceneDesigns
         scenes.Register(SceneNames.Library, LibraryPlaceholder.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
+        scenes.Register(SceneNames.Settings, SettingsScene.Build);
         scenes.Register(nameof(TransitionType.CrossFade), TransitionScenes.CrossFade);
         scenes.Register(nameof(TransitionType.CircleSwipe), TransitionScenes.CircleSwipe);
         scenes.Register(nameof(TransitionType.CurtainClose), TransitionScenes.CurtainClose);
