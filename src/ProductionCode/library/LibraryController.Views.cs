@@ -137,6 +137,7 @@ public partial class LibraryController
     /// <summary>Leaves for the profile selection.</summary>
     public virtual void HandleBackButtonClick()
     {
+        ForgetLastTab();
         ProfileManager.Instance?.ClearActiveChild();
         GameManager.Instance?.StartChangeScene([SceneNames.SelectProfile], [SceneNames.Library], TransitionType.CircleSwipe, 1);
     }

@@ -40,6 +40,14 @@ public partial class LibraryController : Component
     public float smallTabWidth = 160;
     public float largeTabWidth = 200;
 
+    // The tab the child last chose, kept for the run, so that coming back from a book shows the same
+    // shelf; forgotten when the library is left for the profile screen.
+    private sealed class LastTab
+    {
+        public string? ChildId;
+        public string Tab = string.Empty;
+    }
+
     private ProfileManager? _profiles;
     private RepositoryManager? _repositories;
     private BaseBookRepository? _repository;
@@ -177,7 +185,11 @@ public partial class LibraryController : Component
             return;
         }
         var chosen = Tabs[0];
-        if (ProfileManager.Instance is { ActiveChild: not null } profiles)
+        if (RememberedTab() is { } remembered)
+        {
+            chosen = remembered;
+        }
+        else if (ProfileManager.Instance is { ActiveChild: not null } profiles)
         {
             var age = profiles.Age;
             foreach (var tab in Tabs)
@@ -191,6 +203,18 @@ public partial class LibraryController : Component
         }
         SetDefaultTab(chosen);
     }
+
+    private LumbrookTabButton? RememberedTab()
+    {
+        if (Engine.Services.Get<LastTab>() is not { } last || last.ChildId != ProfileManager.Instance?.ActiveChild?.ID)
+        {
+            return null;
+        }
+        return Tabs.FirstOrDefault(t => t.TabData.DisplayText == last.Tab);
+    }
+
+    /// <summary>Forgets the tab chosen last (leaving for the profile screen).</summary>
+    protected void ForgetLastTab() => Engine.Services.Set(new LastTab { ChildId = null, Tab = string.Empty });
 
     /// <summary>Makes a tab current without rebuilding the panel.</summary>
     public void SetDefaultTab(LumbrookTabButton tab)
@@ -211,6 +235,8 @@ public partial class LibraryController : Component
     /// <summary>Makes a tab current and rebuilds the panel.</summary>
     public void TabClicked(LumbrookTabButton tab)
     {
+        ArgumentNullException.ThrowIfNull(tab);
+        Engine.Services.Set(new LastTab { ChildId = ProfileManager.Instance?.ActiveChild?.ID, Tab = tab.TabData.DisplayText });
         SetDefaultTab(tab);
         ApplyFilter();
     }

@@ -32,6 +32,7 @@ public class LibraryItemDisplay : Component
     {
         ArgumentNullException.ThrowIfNull(book);
         _data = book;
+        Object.Name = "Book " + book.Id;
         if (Icon is not null)
         {
             Icon.OnClick.RemoveAllListeners();
