@@ -11,7 +11,7 @@ internal static class SceneDesigns
         scenes.Register(BootScene.Name, BootScene.Build);
         scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook));
         scenes.Register(SceneNames.SelectProfile, SelectProfilePlaceholder.Build);
-        scenes.Register(SceneNames.Library, LibraryPlaceholder.Build);
+        scenes.Register(SceneNames.Library, LibraryScene.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);

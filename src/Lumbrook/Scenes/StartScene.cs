@@ -75,5 +75,10 @@ internal static class StartScene
             // Starting in a book waits for the catalogue, then goes to the reading scene.
             navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
         }
+        else if (firstScreen == SceneNames.Library)
+        {
+            // The library is for one child: the first child profile, or the profile screen without one.
+            navigator.FirstScreensProvider = ready => ready(LibraryStart.Choose());
+        }
     }
 }
