@@ -5,10 +5,10 @@ public sealed class ShelfTests
     [Fact]
     public void The_shelf_lists_the_catalogue_opens_a_book_and_the_book_returns_to_it()
     {
-        using var app = new AppHostFixture();
+        using var app = new AppHostFixture(prepareData: folder => Profiles.ProfileSeed.Write(folder, ("ada", "Ada", 5)));
         var host = app.Host;
-        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 400));
-        host.Click("LibraryButton");
+        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying && host.Engine.FindObject("Profile - Ada") is not null, 400));
+        host.Click("Profile - Ada");
         Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObject("Book moonboatenglish") is not null && !app.TransitionPlaying; }, 1500));
         Assert.Equal(["Library"], app.Loaded);
         host.Click("Book moonboatenglish");

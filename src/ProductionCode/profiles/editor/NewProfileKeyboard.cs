@@ -42,6 +42,10 @@ public class NewProfileKeyboard : Component
             {
                 popup.Forward();
             }
+            else if (popup.ActiveSlide is ProfileNameScreen name)
+            {
+                name.FocusField();
+            }
             return;
         }
         if (popup.ActiveSlide is ITileSlide tiles)

@@ -54,6 +54,9 @@ public class ProfileNameScreen : BaseScreen<MultiSlidePopup>
         }
     }
 
+    /// <summary>Gives the field the keyboard again after this frame (Enter on a blank name lets go of it).</summary>
+    public void FocusField() => StartRoutine(FocusAfterFrame());
+
     protected override void OnDestroy() => NameField?.OnValueChanged.RemoveListener(ValueCheck);
 
     private IEnumerator FillFieldAfterFrame()
@@ -66,6 +69,15 @@ public class ProfileNameScreen : BaseScreen<MultiSlidePopup>
         field.SetTextWithoutNotify(Controller.Model.Name);
         field.Select();
         field.CaretPosition = field.text.Length;
+    }
+
+    private IEnumerator FocusAfterFrame()
+    {
+        yield return Wait.EndOfFrame();
+        if (NameField is { IsAlive: true } field && IsActiveAndEnabled)
+        {
+            field.Select();
+        }
     }
 
     private void ValueCheck(string text)

@@ -53,7 +53,7 @@ public class ProfileSelectionIcon : Component, ISelectHandler, IPointerEnterHand
     public void ChangeSelectionColour(Color colour)
     {
         _ringColour = colour;
-        if (SelectionRing is { Enabled: true } ring)
+        if (SelectionRing is { } ring)
         {
             ring.Color = IsSelected ? colour : colour.WithAlpha(0.4f);
         }
