@@ -66,6 +66,7 @@ public abstract class BaseProfileSceneController : Component
             ZandelStandardClasses.ZandelDebug.OutputWarningLog("The screen '" + to + "' is not available yet.");
             return;
         }
+        ZandelStandardClasses.ZandelDebug.OutputDebugLog("Profile screen: opening " + to);
         GameManager.Instance?.StartChangeScene([to], [from], TransitionType.CircleSwipe, 1);
     }
 
