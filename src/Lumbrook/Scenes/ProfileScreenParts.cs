@@ -20,7 +20,7 @@ internal static class ProfileScreenParts
         ui.Panel(canvas, "Hills", new Vector2(0, 0.86f), new Vector2(1, 1), Theme.Teal.WithAlpha(0.18f));
         var sun = ui.Panel(canvas, "Sun", new Vector2(0, 0), new Vector2(0, 0), Theme.Sun.WithAlpha(0.55f), 90);
         UiBuilder.Place(sun.Object, new Vector2(-40, -40), new Vector2(180, 180), Vector2.Zero);
-        var title = ui.Label(canvas, "Title", string.Empty, new Vector2(0.14f, 0.02f), new Vector2(0.86f, 0.14f), Theme.HeadingSize * 1.2f, color: Theme.Teal);
+        var title = ui.Label(canvas, "Title", string.Empty, new Vector2(0.05f, 0.02f), new Vector2(0.95f, 0.14f), Theme.HeadingSize * 1.2f, color: Theme.Teal);
         title.Bold = true;
         ProfileTexts.Show(title, titleAddress);
 
@@ -33,6 +33,8 @@ internal static class ProfileScreenParts
         grid.Padding = new RectOffset(16, 16, 16, 40);
         grid.ChildAlignment = Alignment.TopCenter;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        canvas.AddComponent(new ProfileHeaderLayout { Title = title.Transform, Grid = scroll.Transform });
 
         var controllerObject = scene.CreateObject(name + "Controller");
         var list = controllerObject.AddComponent<SelectProfile>();

@@ -38,7 +38,12 @@ internal static class ProfileTexts
     public const string GateTypeHint = "Strings/Gate/TypeHint";
 
     /// <summary>Makes <paramref name="label"/> show the text at <paramref name="address"/> in the reader's language.</summary>
-    public static Text Show(Text label, string address) => ReadingLocalizedText.Show(label, address);
+    public static Text Show(Text label, string address)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        Load(label.Object, address, text => label.text = text);
+        return label;
+    }
 
     /// <summary>Hands the text at <paramref name="address"/>, in the reader's language, to <paramref name="receiver"/> once it has arrived.</summary>
     public static void Load(ScreenObject holder, string address, Action<string> receiver) =>
@@ -49,5 +54,5 @@ internal static class ProfileTexts
         ReadingLocalizedText.Load(holder, address, text => receiver(LocalizedStringManager.GetString(text, ChildProfile.FallbackLanguage), InReadersLanguage(text)));
 
     private static string InReadersLanguage(LocalizedString text) =>
-        LocalizedStringManager.GetString(text, TextMeshLocalizedLanguage.CurrentLanguage);
+        LocalizedStringManager.GetString(text, BaseProfileSceneController.CurrentLanguage);
 }

@@ -29,6 +29,16 @@ public abstract class BaseProfileSceneController : Component
     /// <summary>True once the scene's own start steps have run.</summary>
     public bool HasStartedScene { get; private set; }
 
+    /// <summary>
+    /// The language the profile screens speak while no child is active: that of the child who last
+    /// chose a profile, so a family that reads in French meets its first screen in French.
+    /// </summary>
+    public static string ReadersLanguage { get; private set; } = ChildProfile.FallbackLanguage;
+
+    /// <summary>The active child's language, otherwise <see cref="ReadersLanguage"/>.</summary>
+    public static string CurrentLanguage =>
+        ProfileManager.Instance?.ActiveChild is { DefaultLanguage: { Length: > 0 } language } ? language : ReadersLanguage;
+
     public void ShowChildAccountSelection() => SelectChild?.LoadProfiles(true);
 
     public void OpenNewChildAccountCard() => OpenCard(new ProfileModel(), isEdit: false);
@@ -72,6 +82,8 @@ public abstract class BaseProfileSceneController : Component
 
     protected override void Awake()
     {
+        var last = ProfileManager.Instance?.Children.OrderByDescending(c => c.LastLogin).FirstOrDefault();
+        ReadersLanguage = string.IsNullOrEmpty(last?.DefaultLanguage) ? ChildProfile.FallbackLanguage : last.DefaultLanguage;
         if (ProfileOptions is null && AssetStore.Current is { } store && store.Contains(ProfileOptionsAddress))
         {
             _optionsHandle = store.LoadAssetAsync<ProfileCustomisationData>(ProfileOptionsAddress);
