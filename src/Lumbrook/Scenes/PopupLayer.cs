@@ -23,6 +23,7 @@ internal static class PopupLayer
         var manager = root.AddComponent<PopUpManager>();
         manager.CustomContent = layer;
         manager.DefaultPopupTemplate = DefaultPopupTemplate.Create();
+        manager.ParentLockTemplate = ParentGateTemplate.Create();
 
         var blur = blurImage.Object.AddComponent<PopupBlur>();
         blur.Blur = blurImage;

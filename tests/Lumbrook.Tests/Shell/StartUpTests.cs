@@ -23,10 +23,10 @@ public sealed class StartUpTests
     [Fact]
     public void The_information_popup_shows_the_version_dims_the_screen_and_closes_with_okay()
     {
-        using var app = new AppHostFixture();
+        using var app = new AppHostFixture(prepareData: folder => Profiles.ProfileSeed.Write(folder, ("ada", "Ada", 5)));
         var host = app.Host;
         Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 400));
-        host.Click("AboutButton");
+        PopUpManager.Instance!.OpenDefault("Lumbrook");
         var popup = Assert.IsType<DefaultPopup>(Assert.Single(PopUpManager.Instance!.PopUps));
         host.AdvanceSeconds(0.5);
         Assert.StartsWith("App Version: 0.0.0-test OS: Headless", popup.VersionText!.text);

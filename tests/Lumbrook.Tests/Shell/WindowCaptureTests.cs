@@ -37,9 +37,8 @@ public sealed class WindowCaptureTests
         var paper = (0xFF, 0xF8, 0xEC);
         Assert.True(Near(Pixel(shot, 4, 300), paper), $"left edge {Pixel(shot, 4, 300)}");
         Assert.True(Near(Pixel(shot, 1275, 300), paper), $"right edge {Pixel(shot, 1275, 300)}");
-        // ... and the first screen's teal and coral buttons are in the middle.
-        Assert.True(Near(Pixel(shot, 500, 500), (0x2A, 0x9D, 0x8F), 24), $"library button {Pixel(shot, 500, 500)}");
-        Assert.True(Near(Pixel(shot, 500, 624), (0xE7, 0x6F, 0x51), 24), $"about button {Pixel(shot, 500, 624)}");
+        // ... and, with no profile yet, the profile editor's teal header is open over the first screen.
+        Assert.True(Near(Pixel(shot, 300, 160), (0x2A, 0x9D, 0x8F), 24), $"editor header {Pixel(shot, 300, 160)}");
     }
 
     [SkippableFact]

@@ -1,0 +1,54 @@
+using Lumbrook.Engine.UI;
+
+namespace Lumbrook;
+
+/// <summary>
+/// Choosing whose books to hide: a tap on a profile opens book hiding for that child; the all-children
+/// button opens it with no child active, for every child at once.
+/// </summary>
+public class SelectManageBookProfile : BaseProfileSceneController
+{
+    public Button? BackButton;
+    public Button? AllChildrenButton;
+    public Text? Title;
+
+    public string BackScene => Engine.Scenes.HasDesign(SceneNames.Settings) ? SceneNames.Settings : SceneNames.SelectProfile;
+
+    public override void OnProfileSelected() => ChangeScene(SceneNames.ManageBooks, SceneNames.SelectManageBooksProfile);
+
+    public void GoBack() => ChangeScene(BackScene, SceneNames.SelectManageBooksProfile);
+
+    /// <summary>Book hiding for all children: no child is active.</summary>
+    public void ChooseAllChildren()
+    {
+        ProfileManager.Instance?.ClearActiveChild();
+        OnProfileSelected();
+    }
+
+    protected override void StartScene()
+    {
+        if (BackButton is not null)
+        {
+            BackButton.OnClick.RemoveListener(GoBack);
+            BackButton.OnClick.AddListener(GoBack);
+        }
+        if (AllChildrenButton is not null)
+        {
+            AllChildrenButton.OnClick.RemoveListener(ChooseAllChildren);
+            AllChildrenButton.OnClick.AddListener(ChooseAllChildren);
+        }
+        if (SelectChild is not null)
+        {
+            SelectChild.AccountSelected -= ChildChosen;
+            SelectChild.AccountSelected += ChildChosen;
+        }
+        ShowChildAccountSelection();
+    }
+
+    protected override void OnDestroy()
+    {
+        BackButton?.OnClick.RemoveListener(GoBack);
+        AllChildrenButton?.OnClick.RemoveListener(ChooseAllChildren);
+        base.OnDestroy();
+    }
+}
