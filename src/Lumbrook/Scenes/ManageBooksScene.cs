@@ -56,7 +56,7 @@ internal static class ManageBooksScene
         var allImage = allIcon.AddComponent<Image>();
         allImage.Color = Engine.Mathematics.Color.Clear;
         var childIcon = ui.Picture(who.Object, "ProfileIcon", new Vector2(0.04f, 0.08f), new Vector2(0.3f, 0.92f), null);
-        var name = ui.Label(who.Object, "ProfileName", string.Empty, new Vector2(0.33f, 0), new Vector2(0.96f, 1), 24, Alignment.MiddleLeft, Theme.Ink);
+        var name = ui.Label(who.Object, "ProfileName", string.Empty, new Vector2(0.4f, 0), new Vector2(0.96f, 1), 24, Alignment.MiddleLeft, Theme.Ink);
         name.Bold = true;
         name.Overflow = TextOverflow.Ellipsis;
 
