@@ -14,6 +14,7 @@ internal static class SceneDesigns
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);
+        scenes.Register(SceneNames.ManageBooks, ManageBooksScene.Build);
         scenes.Register(SceneNames.SelectProfile, SelectProfileScene.Build);
         scenes.Register(SceneNames.ManageProfile, ManageProfileScene.Build);
         scenes.Register(SceneNames.SelectManageBooksProfile, SelectManageBooksProfileScene.Build);

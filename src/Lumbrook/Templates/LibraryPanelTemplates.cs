@@ -45,7 +45,7 @@ internal static class LibraryPanelTemplates
         return panel;
     });
 
-    private static BookPanel Panel(ScreenObject root, string success, string failure, bool progressTiles)
+    internal static BookPanel Panel(ScreenObject root, string success, string failure, bool progressTiles)
     {
         var ui = new UiBuilder(root.Scene) { TextColor = Theme.Ink };
         var t = root.Transform;
@@ -91,7 +91,7 @@ internal static class LibraryPanelTemplates
         return panel;
     }
 
-    private static T Section<T>(ScreenObject panelRoot, string name, string? title, string? empty) where T : PanelSection, new()
+    internal static T Section<T>(ScreenObject panelRoot, string name, string? title, string? empty) where T : PanelSection, new()
     {
         var ui = new UiBuilder(panelRoot.Scene) { TextColor = Theme.Ink };
         var root = panelRoot.CreateChild(name);

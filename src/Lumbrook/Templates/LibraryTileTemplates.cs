@@ -39,7 +39,11 @@ internal static class LibraryTileTemplates
         return button;
     });
 
-    private static LibraryItemDisplay Build(ScreenObject root, bool portrait, bool progress)
+    /// <summary>A tile whose behaviour is <typeparamref name="T"/> (the book-hiding screen's tiles).</summary>
+    public static Template<LibraryItemDisplay> Tile<T>(bool portrait, string name) where T : LibraryItemDisplay, new() =>
+        new(name, root => Build(root, portrait, progress: false, () => root.AddComponent(new T())));
+
+    private static LibraryItemDisplay Build(ScreenObject root, bool portrait, bool progress, Func<LibraryItemDisplay>? make = null)
     {
         var ui = Builder(root);
         var card = Card(root);
@@ -83,7 +87,7 @@ internal static class LibraryTileTemplates
         }
         else
         {
-            tile = root.AddComponent<LibraryItemDisplay>();
+            tile = make?.Invoke() ?? root.AddComponent<LibraryItemDisplay>();
         }
         tile.Icon = button;
         tile.coverImage = cover;
