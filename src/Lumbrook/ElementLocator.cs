@@ -31,6 +31,25 @@ internal static class ElementLocator
         return null;
     }
 
+    /// <summary>The text of the first visible, active element named <paramref name="name"/> that has a text; null when none shows.</summary>
+    public static string? ReadText(Engine.Engine engine, string name)
+    {
+        foreach (var scene in engine.Scenes.AllScenes.Reverse())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                foreach (var o in root.SelfAndDescendants())
+                {
+                    if (o.IsAlive && o.ActiveInHierarchy && o.Name == name && o.GetComponent<Text>() is { } text)
+                    {
+                        return text.PlainText;
+                    }
+                }
+            }
+        }
+        return null;
+    }
+
     private static bool Matches(ScreenObject o, string name) =>
         o.Name == name || o.GetComponent<Text>() is { } t && (t.text == name || t.PlainText == name);
 }

@@ -25,7 +25,10 @@ internal static class HeadlessRun
             {
                 Log.Warning($"Headless run: no window, so {path} is not captured.");
                 return null;
-            });
+            })
+            {
+                ReadText = name => ElementLocator.ReadText(engine, name),
+            };
         if (options.CapturePath is not null)
         {
             Log.Warning("Headless run: --capture needs a window; running without capturing.");

@@ -52,7 +52,10 @@ internal static class WindowRun
         var engine = LumbrookApp.CreateEngine(options, platform, screen);
         if (script is not null)
         {
-            runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path));
+            runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path))
+            {
+                ReadText = name => ElementLocator.ReadText(engine, name),
+            };
         }
         LumbrookApp.Boot(engine);
         // Ctrl+C in the terminal ends the run like closing the window, so nothing is lost.

@@ -30,6 +30,9 @@ internal sealed class ScriptRunner
         _capture = capture;
     }
 
+    /// <summary>Reads the text of the first visible element with a name (for solve steps); null when none shows.</summary>
+    public Func<string, string?>? ReadText { get; init; }
+
     /// <summary>Set when the script has ended the run: 0 after quit, 3 after a failed step.</summary>
     public int? ExitCode { get; private set; }
 
@@ -82,6 +85,16 @@ internal sealed class ScriptRunner
             case "waitfor":
                 _waitingFor = (a[0], now + Number(a[1]), step);
                 break;
+            case "solve":
+                // Reads a times-table question shown on screen ("6 x 7") and types its answer, as a grown-up would.
+                var question = ReadText?.Invoke(a[0]);
+                if (question is null || !TrySolve(question, out var answer))
+                {
+                    Fail(step, question is null ? $"no visible element named \"{a[0]}\"" : $"\"{question}\" is not a times-table question");
+                    return;
+                }
+                _input.Type(answer.ToString(CultureInfo.InvariantCulture));
+                break;
             case "key":
                 if (!TryKey(a[0], out var key))
                 {
@@ -127,6 +140,20 @@ internal sealed class ScriptRunner
     {
         Failure = $"script line {step.Line} ({step.Verb}): {why}";
         ExitCode = 3;
+    }
+
+    /// <summary>The product of a question such as "6 x 7" or "6 × 7 =".</summary>
+    public static bool TrySolve(string question, out int answer)
+    {
+        answer = 0;
+        var parts = question.Replace('×', 'x').Replace('X', 'x').Split('x', StringSplitOptions.TrimEntries);
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var a)
+            || !int.TryParse(parts[1].TrimEnd('=', ' '), NumberStyles.None, CultureInfo.InvariantCulture, out var b))
+        {
+            return false;
+        }
+        answer = a * b;
+        return true;
     }
 
     private static double Number(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);

@@ -39,6 +39,17 @@ public sealed class ScriptTests
     }
 
     [Theory]
+    [InlineData("6 x 7", 42)]
+    [InlineData("6 × 9 =", 54)]
+    [InlineData(" 6x1", 6)]
+    public void Solve_reads_a_times_table_question(string question, int answer)
+    {
+        Assert.True(ScriptRunner.TrySolve(question, out var got));
+        Assert.Equal(answer, got);
+        Assert.False(ScriptRunner.TrySolve("six times seven", out _));
+    }
+
+    [Theory]
     [InlineData("Right", Key.Right)]
     [InlineData("pagedown", Key.PageDown)]
     [InlineData("F9", Key.F9)]
