@@ -1,6 +1,7 @@
 using Lumbrook.App.Scripting;
 using Lumbrook.Engine.Logging;
 using Lumbrook.Engine.Raylib;
+using Lumbrook.Engine.Storage;
 
 namespace Lumbrook.App;
 
@@ -23,7 +24,12 @@ internal static class CommandLine
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        var tool = ToolCommands.Run(options);
+        int? tool;
+        // The tools report what they skip (an unreadable record or profile file) as warnings on standard error.
+        using (Log.Attach(new ConsoleLogSink(LogLevel.Warning)))
+        {
+            tool = ToolCommands.Run(options);
+        }
         if (tool is not null)
         {
             return tool.Value;
@@ -34,11 +40,11 @@ internal static class CommandLine
         {
             try
             {
-                script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptParser.Parse(SafeFile.ReadAllText(options.ScriptPath, FileLimits.Script, m => Console.Error.WriteLine($"Lumbrook: {m}")));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
             {
-                Console.Error.WriteLine($"Lumbrook: the script {options.ScriptPath} cannot be used: {ex.Message}");
+                Console.Error.WriteLine($"Lumbrook: the script {Printable.Of(options.ScriptPath)} cannot be used: {ex.Message}");
                 return 3;
             }
         }

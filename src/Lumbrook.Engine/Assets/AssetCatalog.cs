@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lumbrook.Engine.Storage;
 
 namespace Lumbrook.Engine.Assets;
 
@@ -36,7 +37,9 @@ public sealed class AssetCatalog
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllBytes(full), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var bytes = SafeFile.ReadAllBytes(full, FileLimits.Catalogue, System.IO.Path.GetDirectoryName(full));
+            bytes = SafeFile.ToValidUtf8(bytes, full, problems.Add);
+            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -95,6 +98,11 @@ public sealed class AssetCatalog
         var index = 0;
         foreach (var a in assets.EnumerateArray())
         {
+            if (index >= FileLimits.CatalogueEntries)
+            {
+                Problems.Add($"{Path}: lists more than {FileLimits.CatalogueEntries} assets; the rest are left out.");
+                break;
+            }
             var entry = ReadEntry(a, index, folder);
             if (entry is not null)
             {
