@@ -10,6 +10,9 @@ internal static class CommandLine
 {
     public const string NoDisplayMessage = "No display found: Lumbrook needs a graphical desktop (or an X server such as Xvfb).";
 
+    /// <summary>The exit code of a copy started on a data folder that another copy has open.</summary>
+    public const int AlreadyOpenExitCode = 75;
+
     public static int Run(string[] args)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -61,6 +64,14 @@ internal static class CommandLine
             Console.Error.WriteLine($"Lumbrook: {dataError}");
             return 1;
         }
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var lockProblem, out var heldByAnother);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Lumbrook: {lockProblem}");
+            return heldByAnother ? AlreadyOpenExitCode : 1;
+        }
+        // With the lock held no save is under way, so what an interrupted one left is rubbish.
+        Engine.Storage.AtomicFile.RemoveLeftovers(dataDir, 2, "Books", "logs");
         using var console = Log.Attach(new ConsoleLogSink(LogLevel.Warning));
         using var file = new RollingFileLogSink(Path.Combine(dataDir, "logs"), TimeProvider.System);
         using var fileToken = Log.Attach(file);
