@@ -68,7 +68,11 @@ internal static class CommandLine
         if (folderLock is null)
         {
             Console.Error.WriteLine($"Lumbrook: {lockProblem}");
-            return heldByAnother ? AlreadyOpenExitCode : 1;
+            if (heldByAnother)
+            {
+                return AlreadyOpenExitCode;
+            }
+            // A folder that cannot hold the lock file (a full disk) is still used: refusing would lose more.
         }
         // With the lock held no save is under way, so what an interrupted one left is rubbish.
         Engine.Storage.AtomicFile.RemoveLeftovers(dataDir, 2, "Books", "logs");

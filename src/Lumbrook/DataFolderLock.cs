@@ -14,6 +14,10 @@ internal sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "lumbrook.lock";
 
+    // What the runtime reports when the file is locked by another process: a sharing violation on
+    // Windows, the lock call's "would block" (EWOULDBLOCK) on Linux.
+    private const int SharingViolation = unchecked((int)0x80070020), WouldBlock = 11;
+
     private readonly FileStream _stream;
 
     private DataFolderLock(FileStream stream) => _stream = stream;
@@ -23,16 +27,12 @@ internal sealed class DataFolderLock : IDisposable
     {
         var path = Path.Combine(dataDir, FileName);
         heldByAnother = false;
+        FileStream stream;
         try
         {
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            stream.SetLength(0);
-            stream.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
-            stream.Flush();
-            problem = null;
-            return new DataFolderLock(stream);
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException ex) when (ex.HResult is SharingViolation or WouldBlock)
         {
             heldByAnother = true;
             problem = $"The library in {dataDir} is already open in another window. Use that window, or close it first.";
@@ -43,7 +43,29 @@ internal sealed class DataFolderLock : IDisposable
             problem = $"The data folder {dataDir} cannot be locked for this copy: {ex.Message}";
             return null;
         }
+        try
+        {
+            stream.SetLength(0);
+            stream.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // A full disk: the lock holds all the same; only the note of who holds it is missing.
+        }
+        problem = null;
+        return new DataFolderLock(stream);
     }
 
-    public void Dispose() => _stream.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _stream.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered; closing cannot lose anything.
+        }
+    }
 }

@@ -128,6 +128,148 @@ public sealed class ReliabilityTests
         Assert.True(third.ExitCode == 0, third.Stderr);
     }
 
+    /// <summary>
+    /// 200 runs killed with SIGKILL, half at a random moment of the run and half just after a save of a
+    /// 3.8 MB profile has begun (its temporary file has appeared): every time the profile parses whole
+    /// and holds either the state before the run or the state an uncut run leaves.
+    /// </summary>
+    [Fact]
+    public async Task A_profile_survives_being_killed_at_any_moment_of_a_save()
+    {
+        const int Kills = 200, Workers = 4, Books = 20000;
+        var original = ChildFile(2, Books);
+        using var root = new TemporaryFolder();
+
+        // What an uncut run leaves, and how long it takes.
+        var uncut = Path.Combine(root.Path, "uncut");
+        var uncutFile = WriteChild(uncut, 2, Books);
+        var clock = Stopwatch.StartNew();
+        var run = ProcessRunner.Run(NoDisplay, TimeSpan.FromSeconds(90), KillRunArgs(uncut));
+        var runTime = clock.Elapsed;
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var (newPage, newBooks) = Progress(File.ReadAllBytes(uncutFile));
+        Assert.Equal(Books + 1, newBooks);
+        Assert.NotEqual(2, newPage);
+
+        var midSave = 0;
+        var failures = new List<string>();
+        await Task.WhenAll(Enumerable.Range(0, Workers).Select(worker => Task.Run(() =>
+        {
+            var random = new Random(1000 + worker);
+            var data = Path.Combine(root.Path, $"w{worker}");
+            var file = WriteChild(data, 2, Books);
+            var children = Path.GetDirectoryName(file)!;
+            for (var i = 0; i < Kills / Workers; i++)
+            {
+                File.WriteAllText(file, original);
+                using var p = Start(NoDisplay, KillRunArgs(data));
+                var started = Stopwatch.StartNew();
+                var atSave = i % 2 == 1;
+                var delay = TimeSpan.FromSeconds(random.NextDouble() * runTime.TotalSeconds * 1.1);
+                while (!p.HasExited)
+                {
+                    if (atSave ? Directory.EnumerateFiles(children, ".ada.json.*.tmp").Any() : started.Elapsed >= delay)
+                    {
+                        if (atSave)
+                        {
+                            Thread.Sleep(random.Next(0, 15));
+                            Interlocked.Increment(ref midSave);
+                        }
+                        break;
+                    }
+                    Thread.SpinWait(200);
+                }
+                try
+                {
+                    p.Kill();
+                }
+                catch (InvalidOperationException)
+                {
+                    // It had finished.
+                }
+                p.WaitForExit();
+                try
+                {
+                    var (page, books) = Progress(File.ReadAllBytes(file));
+                    if (books != Books + 1 || (page != 2 && page != newPage))
+                    {
+                        lock (failures)
+                        {
+                            failures.Add($"worker {worker} kill {i}: page {page}, {books} books");
+                        }
+                    }
+                }
+                catch (JsonException ex)
+                {
+                    lock (failures)
+                    {
+                        failures.Add($"worker {worker} kill {i}: the profile does not parse: {ex.Message}");
+                    }
+                }
+            }
+            // The next start clears what the killed saves left behind.
+            var clean = ProcessRunner.Run(NoDisplay, TimeSpan.FromSeconds(90), "--headless", "--data-dir", data, "--after", "0.1");
+            Assert.True(clean.ExitCode == 0, clean.Stderr);
+            Assert.Empty(Directory.EnumerateFiles(children, "*.tmp"));
+        })));
+
+        Assert.Empty(failures);
+        Assert.True(midSave >= Kills / 4, $"only {midSave} kills landed during a save");
+    }
+
+    [SkippableFact]
+    public void A_full_disk_loses_no_progress_and_ends_the_run_normally()
+    {
+        using var mountPoint = new TemporaryFolder();
+        var mount = Tool("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", mountPoint.Path);
+        Skip.If(mount.Code != 0, $"a small file system cannot be mounted here ({mount.Output.Trim()}); the full-disk case needs mount rights");
+        try
+        {
+            var data = Path.Combine(mountPoint.Path, "data");
+            var child = WriteChild(data, 2, books: 2000);
+            var before = File.ReadAllText(child);
+            // Fill every byte left, so the log, the preferences and the profile all fail to write.
+            Tool("dd", "if=/dev/zero", $"of={Path.Combine(mountPoint.Path, "filler")}", "bs=4k");
+
+            var (code, _, stderr) = Run("--headless", "--data-dir", data, "--open-book", "moonboatenglish", "--after", "4");
+
+            Assert.True(code == 0, $"exit {code}: {stderr}");
+            Assert.DoesNotContain("Unhandled", stderr, StringComparison.Ordinal);
+            Assert.Equal(before, File.ReadAllText(child));
+            Assert.Empty(Directory.EnumerateFiles(Path.GetDirectoryName(child)!, "*.tmp"));
+        }
+        finally
+        {
+            Tool("umount", mountPoint.Path);
+        }
+    }
+
+    private static (int Code, string Output) Tool(string name, params string[] args)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo(name, args) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+            var output = p.StandardError.ReadToEndAsync();
+            p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            return (p.ExitCode, output.Result);
+        }
+        catch (System.ComponentModel.Win32Exception ex)
+        {
+            return (-1, ex.Message);
+        }
+    }
+
+    private static string[] KillRunArgs(string data) => ["--headless", "--data-dir", data, "--open-book", "moonboatenglish", "--after", "4"];
+
+    private static (int Page, int Books) Progress(byte[] file)
+    {
+        using var doc = JsonDocument.Parse(file);
+        var root = doc.RootElement;
+        return (root.GetProperty("BookLastPageReadIndex").GetProperty("moonboatenglish").GetInt32(),
+            root.GetProperty("BookReadProgressIndices").EnumerateObject().Count());
+    }
+
     private static Process Start(IDictionary<string, string?> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
