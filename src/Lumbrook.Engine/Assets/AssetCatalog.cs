@@ -49,7 +49,15 @@ public sealed class AssetCatalog
         using (doc)
         {
             var catalog = new AssetCatalog(full);
-            catalog.Fill(doc.RootElement);
+            try
+            {
+                catalog.Fill(doc.RootElement);
+            }
+            catch (InvalidOperationException ex)
+            {
+                // Text the JSON reader accepts but cannot turn into a string (a lone surrogate escape).
+                catalog.Problems.Add($"{full}: the catalogue holds text that cannot be read ({ex.Message}); the rest of it is left out.");
+            }
             problems.AddRange(catalog.Problems);
             return catalog;
         }
@@ -179,7 +187,7 @@ public sealed class AssetCatalog
     /// </summary>
     internal static string? Inside(string folder, string relative)
     {
-        if (string.IsNullOrWhiteSpace(relative) || System.IO.Path.IsPathRooted(relative))
+        if (string.IsNullOrWhiteSpace(relative) || relative.Any(char.IsControl) || System.IO.Path.IsPathRooted(relative))
         {
             return null;
         }

@@ -16,9 +16,14 @@ public static class PictureDecoder
             throw new InvalidDataException("not a PNG or JPEG file");
         }
         ImageInfo? info;
-        using (var header = new MemoryStream(bytes, writable: false))
+        try
         {
+            using var header = new MemoryStream(bytes, writable: false);
             info = ImageInfo.FromStream(header);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"the picture's header cannot be read ({ex.Message})", ex);
         }
         if (info is not { Width: > 0, Height: > 0 } size)
         {

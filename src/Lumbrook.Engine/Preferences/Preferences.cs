@@ -95,7 +95,7 @@ public sealed class PreferenceStore
                 _strings[k] = v ?? string.Empty;
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidOperationException)
         {
             // Keep the unreadable file for inspection and start from defaults.
             Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); starting with defaults.");

@@ -175,7 +175,16 @@ public static class BookValidator
             }
             using (doc)
             {
-                new BookRecordChecker(store, (field, what) => problems.Add($"{file}: {field}: {what}"), used.Add).Check(doc.RootElement);
+                try
+                {
+                    new BookRecordChecker(store, (field, what) => problems.Add($"{file}: {field}: {what}"), used.Add).Check(doc.RootElement);
+                }
+                catch (InvalidOperationException ex)
+                {
+                    // Text the JSON reader accepts but cannot turn into a string (a lone surrogate escape).
+                    problems.Add($"{file}: (record): holds text that cannot be read: {ex.Message}");
+                    return;
+                }
             }
             if (LoadRecord<BookData>(location) is { } book)
             {
