@@ -20,6 +20,12 @@ internal sealed class AppOptions
     public string? ValidateBook { get; set; }
     public bool Help { get; set; }
 
+    /// <summary>The smallest and largest side --window accepts, in pixels.</summary>
+    public const int MinWindowSide = 200, MaxWindowSide = 8192;
+
+    /// <summary>The longest run --after accepts: one day of application time.</summary>
+    public const double MaxAfterSeconds = 86400;
+
     /// <summary>Parses the arguments; returns null and an error message for anything it does not understand.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
     {
@@ -28,13 +34,16 @@ internal sealed class AppOptions
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
+            // An option's value: null (so the option reports what it needs) when it is missing, empty,
+            // holds a NUL or a line break, or is the next option.
             string? Value()
             {
                 if (i + 1 >= args.Length)
                 {
                     return null;
                 }
-                return args[++i];
+                var v = args[++i];
+                return string.IsNullOrWhiteSpace(v) || v.StartsWith("--", StringComparison.Ordinal) || v.Any(char.IsControl) ? null : v;
             }
             switch (a)
             {
@@ -44,7 +53,7 @@ internal sealed class AppOptions
                     var size = Value();
                     if (!TryParseSize(size, out var w, out var h))
                     {
-                        error = $"--window needs a size such as 1280x800 (got '{size}')";
+                        error = $"--window needs a size such as 1280x800, each side from {MinWindowSide} to {MaxWindowSide} pixels (got '{size}')";
                         return null;
                     }
                     o.WindowWidth = w;
@@ -53,9 +62,9 @@ internal sealed class AppOptions
                 case "--capture": o.CapturePath = Value(); if (o.CapturePath is null) { error = "--capture needs a file name"; return null; } break;
                 case "--after":
                     var s = Value();
-                    if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || secs < 0)
+                    if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !double.IsFinite(secs) || secs < 0 || secs > MaxAfterSeconds)
                     {
-                        error = $"--after needs a number of seconds (got '{s}')";
+                        error = $"--after needs a number of seconds from 0 to {MaxAfterSeconds} (got '{s}')";
                         return null;
                     }
                     o.AfterSeconds = secs;
@@ -69,7 +78,7 @@ internal sealed class AppOptions
                 case "--validate-book": o.ValidateBook = Value(); if (o.ValidateBook is null) { error = "--validate-book needs a book folder"; return null; } break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
-                    error = $"unknown option '{a}'";
+                    error = $"unknown option '{Engine.Storage.Printable.Of(a)}'";
                     return null;
             }
         }
@@ -88,7 +97,7 @@ internal sealed class AppOptions
         return parts is { Length: 2 }
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-            && w is >= 200 and <= 8192 && h is >= 200 and <= 8192;
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide;
     }
 
     public const string Usage = """

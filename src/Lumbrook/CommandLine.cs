@@ -1,6 +1,7 @@
 using Lumbrook.App.Scripting;
 using Lumbrook.Engine.Logging;
 using Lumbrook.Engine.Raylib;
+using Lumbrook.Engine.Storage;
 
 namespace Lumbrook.App;
 
@@ -8,6 +9,9 @@ namespace Lumbrook.App;
 internal static class CommandLine
 {
     public const string NoDisplayMessage = "No display found: Lumbrook needs a graphical desktop (or an X server such as Xvfb).";
+
+    /// <summary>The exit code of a copy started on a data folder that another copy has open.</summary>
+    public const int AlreadyOpenExitCode = 75;
 
     public static int Run(string[] args)
     {
@@ -23,7 +27,12 @@ internal static class CommandLine
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        var tool = ToolCommands.Run(options);
+        int? tool;
+        // The tools report what they skip (an unreadable record or profile file) as warnings on standard error.
+        using (Log.Attach(new ConsoleLogSink(LogLevel.Warning)))
+        {
+            tool = ToolCommands.Run(options);
+        }
         if (tool is not null)
         {
             return tool.Value;
@@ -34,11 +43,11 @@ internal static class CommandLine
         {
             try
             {
-                script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+                script = ScriptParser.Parse(SafeFile.ReadAllText(options.ScriptPath, FileLimits.Script, m => Console.Error.WriteLine($"Lumbrook: {m}")));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
             {
-                Console.Error.WriteLine($"Lumbrook: the script {options.ScriptPath} cannot be used: {ex.Message}");
+                Console.Error.WriteLine($"Lumbrook: the script {Printable.Of(options.ScriptPath)} cannot be used: {ex.Message}");
                 return 3;
             }
         }
@@ -55,6 +64,18 @@ internal static class CommandLine
             Console.Error.WriteLine($"Lumbrook: {dataError}");
             return 1;
         }
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var lockProblem, out var heldByAnother);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Lumbrook: {lockProblem}");
+            if (heldByAnother)
+            {
+                return AlreadyOpenExitCode;
+            }
+            // A folder that cannot hold the lock file (a full disk) is still used: refusing would lose more.
+        }
+        // With the lock held no save is under way, so what an interrupted one left is rubbish.
+        Engine.Storage.AtomicFile.RemoveLeftovers(dataDir, 2, "Books", "logs");
         using var console = Log.Attach(new ConsoleLogSink(LogLevel.Warning));
         using var file = new RollingFileLogSink(Path.Combine(dataDir, "logs"), TimeProvider.System);
         using var fileToken = Log.Attach(file);

@@ -71,6 +71,7 @@ internal static class HeadlessRun
                     return 0;
                 }
             }
+            WaitForLoads(engine);
             simulator.Apply(engine.Input);
             engine.RunFrame(Step);
             engine.Render(drawList);
@@ -80,5 +81,22 @@ internal static class HeadlessRun
             }
         }
         return quit()!.Value;
+    }
+
+    /// <summary>
+    /// Application time stands still while files are still being decoded, so a script or --after
+    /// sees the same screens headless as in a window, where loads and frames share real time.
+    /// </summary>
+    private static void WaitForLoads(Engine.Engine engine)
+    {
+        if (engine.Services.Get<Engine.Assets.AssetStore>() is not { } store)
+        {
+            return;
+        }
+        var patience = Environment.TickCount64 + 60_000;
+        while (store.DecodesInFlight > 0 && Environment.TickCount64 < patience)
+        {
+            Thread.Sleep(1);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lumbrook.Engine.Storage;
 
 namespace Lumbrook.Engine.Assets;
 
@@ -36,7 +37,9 @@ public sealed class AssetCatalog
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllBytes(full), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var bytes = SafeFile.ReadAllBytes(full, FileLimits.Catalogue, System.IO.Path.GetDirectoryName(full));
+            bytes = SafeFile.ToValidUtf8(bytes, full, problems.Add);
+            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -46,7 +49,15 @@ public sealed class AssetCatalog
         using (doc)
         {
             var catalog = new AssetCatalog(full);
-            catalog.Fill(doc.RootElement);
+            try
+            {
+                catalog.Fill(doc.RootElement);
+            }
+            catch (InvalidOperationException ex)
+            {
+                // Text the JSON reader accepts but cannot turn into a string (a lone surrogate escape).
+                catalog.Problems.Add($"{full}: the catalogue holds text that cannot be read ({ex.Message}); the rest of it is left out.");
+            }
             problems.AddRange(catalog.Problems);
             return catalog;
         }
@@ -95,6 +106,11 @@ public sealed class AssetCatalog
         var index = 0;
         foreach (var a in assets.EnumerateArray())
         {
+            if (index >= FileLimits.CatalogueEntries)
+            {
+                Problems.Add($"{Path}: lists more than {FileLimits.CatalogueEntries} assets; the rest are left out.");
+                break;
+            }
             var entry = ReadEntry(a, index, folder);
             if (entry is not null)
             {
@@ -171,7 +187,7 @@ public sealed class AssetCatalog
     /// </summary>
     internal static string? Inside(string folder, string relative)
     {
-        if (string.IsNullOrWhiteSpace(relative) || System.IO.Path.IsPathRooted(relative))
+        if (string.IsNullOrWhiteSpace(relative) || relative.Any(char.IsControl) || System.IO.Path.IsPathRooted(relative))
         {
             return null;
         }

@@ -1,3 +1,4 @@
+using Lumbrook.Engine.Storage;
 using System.Text.Json;
 using Lumbrook.Engine.Audio;
 using Lumbrook.Engine.Logging;
@@ -68,6 +69,14 @@ public sealed partial class AssetStore
         }
     }
 
+    private int _decodesInFlight;
+
+    /// <summary>
+    /// Files being read and decoded on worker threads right now. A headless run holds application time
+    /// still while this is above zero, so that its clock never outruns real loads.
+    /// </summary>
+    public int DecodesInFlight => Volatile.Read(ref _decodesInFlight);
+
     private AssetHandle<T> LoadAssetAsync<T>(AssetLocation location, string key) where T : class
     {
         var entry = Acquire(location, out var start);
@@ -78,7 +87,18 @@ public sealed partial class AssetStore
         var alreadyLoaded = !start && loading.IsCompleted;
         if (start)
         {
-            _ = Task.Run(() => DecodeInto(entry));
+            Interlocked.Increment(ref _decodesInFlight);
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    DecodeInto(entry);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _decodesInFlight);
+                }
+            });
         }
         if (alreadyLoaded)
         {
@@ -228,15 +248,17 @@ public sealed partial class AssetStore
     {
         var type = ResolveType(location.TypeName)
             ?? throw new InvalidDataException($"the asset type '{location.TypeName}' is not known");
-        var bytes = File.ReadAllBytes(location.FilePath);
+        // An asset's file must stay inside the folder of the catalogue that lists it, links included.
+        var folder = Path.GetDirectoryName(location.CatalogPath);
         if (type == typeof(Picture))
         {
-            return PictureDecoder.Decode(bytes, location.FilePath);
+            return PictureDecoder.Decode(SafeFile.ReadAllBytes(location.FilePath, FileLimits.PictureBytes, folder), location.FilePath);
         }
         if (type == typeof(AudioClip))
         {
-            return AudioDecoder.Decode(bytes, location.FilePath);
+            return AudioDecoder.Decode(SafeFile.ReadAllBytes(location.FilePath, FileLimits.SoundBytes, folder), location.FilePath);
         }
+        var bytes = SafeFile.ToValidUtf8(SafeFile.ReadAllBytes(location.FilePath, FileLimits.Record, folder), location.FilePath, Warn);
         return _json.Deserialize(bytes, type) ?? throw new InvalidDataException("the file holds no record (null)");
     }
 

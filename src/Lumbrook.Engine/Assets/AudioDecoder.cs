@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Lumbrook.Engine.Audio;
+using Lumbrook.Engine.Storage;
 using NVorbis;
 
 namespace Lumbrook.Engine.Assets;
@@ -23,7 +24,7 @@ public static class AudioDecoder
     }
 
     /// <summary>Reads and decodes a clip file.</summary>
-    public static AudioClip DecodeFile(string path) => Decode(File.ReadAllBytes(path), path);
+    public static AudioClip DecodeFile(string path) => Decode(SafeFile.ReadAllBytes(path, FileLimits.SoundBytes), path);
 
     private static AudioClip DecodeVorbis(byte[] bytes, string name)
     {
@@ -36,6 +37,10 @@ public static class AudioDecoder
             if (channels <= 0 || rate <= 0)
             {
                 throw new InvalidDataException("the Vorbis stream has no channels");
+            }
+            if (reader.TotalTime.TotalSeconds > FileLimits.SoundSeconds)
+            {
+                throw new InvalidDataException($"the sound lasts {reader.TotalTime.TotalMinutes:0} minutes; at most {FileLimits.SoundSeconds / 60:0} are allowed");
             }
             var expected = reader.TotalSamples > 0 ? reader.TotalSamples * channels : rate * channels;
             var samples = new List<float>((int)Math.Min(expected, int.MaxValue / 2));
@@ -91,6 +96,10 @@ public static class AudioDecoder
                 }
                 // A chunk cut off mid-frame keeps its whole frames only.
                 var frameBytes = channels * Math.Max(1, bits / 8);
+                if ((double)size / frameBytes / rate > FileLimits.SoundSeconds)
+                {
+                    throw new InvalidDataException($"the sound lasts more than {FileLimits.SoundSeconds / 60:0} minutes");
+                }
                 return new AudioClip(name, Samples(b.AsSpan(body, size - (size % frameBytes)), format, bits), channels, rate);
             }
             pos = body + size + (size & 1);

@@ -1,4 +1,5 @@
 using Lumbrook.Engine.Rendering;
+using Lumbrook.Engine.Storage;
 using StbImageSharp;
 
 namespace Lumbrook.Engine.Assets;
@@ -13,6 +14,24 @@ public static class PictureDecoder
         if (!LooksLikePicture(bytes))
         {
             throw new InvalidDataException("not a PNG or JPEG file");
+        }
+        ImageInfo? info;
+        try
+        {
+            using var header = new MemoryStream(bytes, writable: false);
+            info = ImageInfo.FromStream(header);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"the picture's header cannot be read ({ex.Message})", ex);
+        }
+        if (info is not { Width: > 0, Height: > 0 } size)
+        {
+            throw new InvalidDataException("the picture's header cannot be read");
+        }
+        if (size.Width > FileLimits.PictureSide || size.Height > FileLimits.PictureSide)
+        {
+            throw new InvalidDataException($"the picture is {size.Width}x{size.Height} pixels; at most {FileLimits.PictureSide} a side is allowed");
         }
         ImageResult image;
         try
@@ -31,7 +50,7 @@ public static class PictureDecoder
     }
 
     /// <summary>Reads and decodes a picture file.</summary>
-    public static Picture DecodeFile(string path) => Decode(File.ReadAllBytes(path), path);
+    public static Picture DecodeFile(string path) => Decode(SafeFile.ReadAllBytes(path, FileLimits.PictureBytes), path);
 
     private static bool LooksLikePicture(byte[] b) =>
         (b.Length >= 8 && b[0] == 0x89 && b[1] == (byte)'P' && b[2] == (byte)'N' && b[3] == (byte)'G')

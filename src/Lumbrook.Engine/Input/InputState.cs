@@ -96,11 +96,22 @@ public sealed class InputState
 
     public void AddText(string text) => _typed.Append(text);
 
+    /// <summary>
+    /// While true, presses, clicks, the wheel and typed text of each frame are dropped before anything
+    /// sees them (keys held and the pointer's position still follow the device), for example while a
+    /// transition covers the screen.
+    /// </summary>
+    public bool Blocked { get; set; }
+
     /// <summary>Computes the pointer delta for the frame that is about to run.</summary>
     internal void BeginFrame()
     {
         PointerDelta = PointerPosition - _lastPointer;
         _lastPointer = PointerPosition;
+        if (Blocked)
+        {
+            EndFrame();
+        }
     }
 
     /// <summary>Clears the flags that last one frame.</summary>

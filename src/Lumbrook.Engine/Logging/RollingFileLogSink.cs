@@ -52,6 +52,7 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
                 // Logging must not break the application; stop writing to the file and say so once.
                 _failed = true;
                 Console.Error.WriteLine($"warning: the log file {CurrentPath} cannot be written: {ex.Message}");
+                Close();
             }
         }
     }
@@ -60,8 +61,24 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            Close();
+        }
+    }
+
+    // Closing flushes what is buffered; on a full disk that throws, and the lines are given up.
+    private void Close()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
         }
     }
 

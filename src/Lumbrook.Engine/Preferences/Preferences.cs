@@ -84,7 +84,8 @@ public sealed class PreferenceStore
         }
         try
         {
-            var doc = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllText(_path), PreferencesJson.Options);
+            var text = SafeFile.ReadAllText(_path, FileLimits.Preferences, m => Log.Warning(m));
+            var doc = JsonSerializer.Deserialize<PreferencesFile>(text, PreferencesJson.Options);
             foreach (var (k, v) in doc?.Ints ?? [])
             {
                 _ints[k] = v;
@@ -94,7 +95,7 @@ public sealed class PreferenceStore
                 _strings[k] = v ?? string.Empty;
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidOperationException)
         {
             // Keep the unreadable file for inspection and start from defaults.
             Log.Warning($"Preferences file {_path} could not be read ({ex.Message}); starting with defaults.");
@@ -102,7 +103,7 @@ public sealed class PreferenceStore
             {
                 File.Copy(_path, _path + ".unreadable", overwrite: true);
             }
-            catch (IOException)
+            catch (Exception copy) when (copy is IOException or UnauthorizedAccessException)
             {
             }
         }

@@ -34,11 +34,56 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Removes the temporary files that saves interrupted by a crash or a kill left in the folder and
+    /// its subfolders (to <paramref name="depth"/> levels, skipping <paramref name="skip"/>). Only call
+    /// it while no save can be running, that is with the data folder's lock held. The number removed.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, int depth = 2, params string[] skip)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, ".*.tmp"))
+            {
+                if (IsTemporaryName(Path.GetFileName(file)) && TryDelete(file))
+                {
+                    removed++;
+                }
+            }
+            if (depth > 0)
+            {
+                foreach (var sub in Directory.EnumerateDirectories(folder))
+                {
+                    if (!skip.Contains(Path.GetFileName(sub), StringComparer.Ordinal) && new DirectoryInfo(sub).LinkTarget is null)
+                    {
+                        removed += RemoveLeftovers(sub, depth - 1, skip);
+                    }
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; they do no harm but space.
+        }
+        return removed;
+    }
+
+    // ".NAME.PID.GUID.tmp", as written by WriteAllBytes.
+    private static bool IsTemporaryName(string name)
+    {
+        var parts = name.Split('.');
+        return parts.Length >= 5 && parts[0].Length == 0 && parts[^1] == "tmp"
+            && parts[^2].Length == 32 && parts[^2].All(Uri.IsHexDigit)
+            && parts[^3].Length > 0 && parts[^3].All(char.IsAsciiDigit);
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
@@ -46,5 +91,6 @@ public static class AtomicFile
         catch (UnauthorizedAccessException)
         {
         }
+        return false;
     }
 }

@@ -40,7 +40,7 @@ public static class ProfileCommands
         }
     }
 
-    // A tab or line break inside a name would split the line.
+    // A tab or line break would split the line; other control characters (terminal escapes) are replaced.
     private static string Field(string? text) =>
-        (text ?? string.Empty).Replace('\t', ' ').Replace('\r', ' ').Replace('\n', ' ');
+        string.IsNullOrEmpty(text) ? string.Empty : Engine.Storage.Printable.Of(text.Replace('\t', ' ').Replace('\r', ' ').Replace('\n', ' '));
 }

@@ -42,5 +42,5 @@ public static class BookListing
 
     // One book per line, whatever a title holds.
     private static string Clean(string? text) =>
-        (text ?? string.Empty).Replace('\t', ' ').Replace('\r', ' ').Replace('\n', ' ');
+        string.IsNullOrEmpty(text) ? string.Empty : Lumbrook.Engine.Storage.Printable.Of(text.Replace('\t', ' ').Replace('\r', ' ').Replace('\n', ' '));
 }

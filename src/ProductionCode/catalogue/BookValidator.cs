@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lumbrook.Engine.Assets;
+using Lumbrook.Engine.Storage;
 
 namespace Lumbrook;
 
@@ -14,26 +15,50 @@ public static class BookValidator
     public static int ValidateBook(string bookDir, string contentDir, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var problems = Check(bookDir, contentDir);
+        List<string> problems;
+        try
+        {
+            problems = Check(bookDir, contentDir);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Whatever the folder holds, the family gets an answer, not a crash.
+            problems = [$"{Printable.Of(bookDir)}: the book could not be checked: {ex.Message}"];
+        }
         foreach (var p in problems)
         {
-            output.WriteLine(p);
+            output.WriteLine(Printable.Of(p));
         }
+        var name = Printable.Of(bookDir);
         output.WriteLine(problems.Count == 0
-            ? $"{Path.GetFullPath(bookDir)}: the book is sound."
-            : $"{Path.GetFullPath(bookDir)}: {problems.Count} problem(s).");
+            ? $"{name}: the book is sound."
+            : $"{name}: {problems.Count} problem(s).");
         return problems.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The problems of the book folder, one line each ("file: field: what is wrong").</summary>
     public static List<string> Check(string bookDir, string contentDir)
     {
-        var folder = Path.GetFullPath(bookDir);
         var problems = new List<string>();
-        var catalogPath = Path.Combine(folder, "catalog.json");
-        if (!File.Exists(catalogPath))
+        string folder;
+        try
         {
-            problems.Add(Directory.Exists(folder) ? $"{catalogPath}: the book folder has no catalogue" : $"{folder}: no such folder");
+            folder = SafeFile.Resolve(bookDir);
+        }
+        catch (SafeFileException ex)
+        {
+            problems.Add(ex.Message);
+            return problems;
+        }
+        var catalogPath = Path.Combine(folder, "catalog.json");
+        if (!Directory.Exists(folder))
+        {
+            problems.Add($"{folder}: no such folder");
+            return problems;
+        }
+        if (!File.Exists(catalogPath) && new FileInfo(catalogPath).LinkTarget is null)
+        {
+            problems.Add($"{catalogPath}: the book folder has no catalogue");
             return problems;
         }
         var readProblems = new List<string>();
@@ -42,6 +67,10 @@ public static class BookValidator
         if (catalog is null)
         {
             return problems;
+        }
+        if (!catalog.Assets.Any(a => a.Type == nameof(BookData)))
+        {
+            problems.Add("catalog.json: assets: the catalogue lists no book record (type \"BookData\"), so the library would show nothing of it");
         }
 
         var queue = new CompletionQueue();
@@ -92,10 +121,12 @@ public static class BookValidator
                     problems.Add($"{at}: type: \"{entry.Type}\" is not an asset type (Texture, AudioClip or a record type)");
                     continue;
                 }
-                if (!File.Exists(entry.FilePath))
+                if (SafeFile.Problem(entry.FilePath, Limit(entry.Type), folder) is { } unusable)
                 {
                     _decoded.Add(entry.Guid);
-                    problems.Add($"{Rel(entry.FilePath)}: (file): missing, though the catalogue lists it as '{entry.Address}'");
+                    problems.Add(unusable.Contains("does not exist", StringComparison.Ordinal)
+                        ? $"{Rel(entry.FilePath)}: (file): missing, though the catalogue lists it as '{entry.Address}'"
+                        : $"{Rel(entry.FilePath)}: (file): {unusable.Replace(entry.FilePath, "the file", StringComparison.Ordinal)} (asset '{entry.Address}')");
                     continue;
                 }
                 switch (entry.Type)
@@ -128,16 +159,32 @@ public static class BookValidator
             JsonDocument doc;
             try
             {
-                doc = JsonDocument.Parse(File.ReadAllBytes(location.FilePath), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+                var bytes = SafeFile.ReadAllBytes(location.FilePath, FileLimits.Record, folder);
+                bytes = SafeFile.ToValidUtf8(bytes, file, m => problems.Add(m));
+                doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             }
             catch (JsonException ex)
             {
                 problems.Add($"{file}: (record): not valid JSON: {ex.Message}");
                 return;
             }
+            catch (IOException ex)
+            {
+                problems.Add($"{file}: (record): {ex.Message}");
+                return;
+            }
             using (doc)
             {
-                new BookRecordChecker(store, (field, what) => problems.Add($"{file}: {field}: {what}"), used.Add).Check(doc.RootElement);
+                try
+                {
+                    new BookRecordChecker(store, (field, what) => problems.Add($"{file}: {field}: {what}"), used.Add).Check(doc.RootElement);
+                }
+                catch (InvalidOperationException ex)
+                {
+                    // Text the JSON reader accepts but cannot turn into a string (a lone surrogate escape).
+                    problems.Add($"{file}: (record): holds text that cannot be read: {ex.Message}");
+                    return;
+                }
             }
             if (LoadRecord<BookData>(location) is { } book)
             {
@@ -203,13 +250,15 @@ public static class BookValidator
             }
             try
             {
+                // Files of the content folder's catalogue (languages, flags) are checked within their own folder.
+                var confine = SafeFile.IsInside(location.FilePath, folder) ? folder : Path.GetDirectoryName(location.CatalogPath);
                 if (location.TypeName == AssetStore.TextureType)
                 {
-                    PictureDecoder.DecodeFile(location.FilePath);
+                    PictureDecoder.Decode(SafeFile.ReadAllBytes(location.FilePath, FileLimits.PictureBytes, confine), location.FilePath);
                 }
                 else if (location.TypeName == AssetStore.AudioClipType)
                 {
-                    AudioDecoder.DecodeFile(location.FilePath);
+                    AudioDecoder.Decode(SafeFile.ReadAllBytes(location.FilePath, FileLimits.SoundBytes, confine), location.FilePath);
                 }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -221,6 +270,13 @@ public static class BookValidator
                 problems.Add($"{Rel(location.FilePath)}: (file): cannot be decoded: {ex.Message} (asset '{location.Address}')");
             }
         }
+
+        private static long Limit(string type) => type switch
+        {
+            AssetStore.TextureType => FileLimits.PictureBytes,
+            AssetStore.AudioClipType => FileLimits.SoundBytes,
+            _ => FileLimits.Record,
+        };
 
         private string Rel(string path)
         {

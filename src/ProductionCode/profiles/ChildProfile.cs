@@ -76,7 +76,14 @@ public class ChildProfile
         BookReadProgressIndices = source.BookReadProgressIndices;
         BookLastPageReadIndex = source.BookLastPageReadIndex;
         DefaultLanguage = source.DefaultLanguage == RetiredLanguage ? FallbackLanguage : source.DefaultLanguage;
+        UnknownKeys = source.UnknownKeys;
     }
+
+    /// <summary>
+    /// Keys of the file that this version does not know (a later version's), as raw JSON, in file
+    /// order; written back unchanged so that saving here loses nothing a newer version stored.
+    /// </summary>
+    internal List<KeyValuePair<string, string>>? UnknownKeys { get; set; }
 
     /// <summary>The profile's identifier and the stem of its file name.</summary>
     public string ID => _id;

@@ -40,6 +40,11 @@ internal static class ChildProfileFile
             }
             w.WriteEndObject();
             w.WriteString("DefaultLanguage", profile.DefaultLanguage);
+            foreach (var (key, raw) in profile.UnknownKeys ?? [])
+            {
+                w.WritePropertyName(key);
+                w.WriteRawValue(raw, skipInputValidation: true);
+            }
             w.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
@@ -64,6 +69,7 @@ internal static class ChildProfileFile
         Dictionary<string, List<bool>>? progress = null;
         Dictionary<string, int>? lastPages = null;
         var hasLanguage = false;
+        List<KeyValuePair<string, string>>? unknown = null;
 
         while (ProfileJson.Next(ref reader) && reader.TokenType != JsonTokenType.EndObject)
         {
@@ -88,8 +94,16 @@ internal static class ChildProfileFile
                     hasLanguage = true;
                     break;
                 default:
-                    // Keys of later versions are ignored, so an older build still lists the profile.
-                    reader.Skip();
+                    // Keys of later versions are kept as they are and written back at the next save.
+                    if (key is not null)
+                    {
+                        using var value = JsonDocument.ParseValue(ref reader);
+                        (unknown ??= []).Add(new(key, value.RootElement.GetRawText()));
+                    }
+                    else
+                    {
+                        reader.Skip();
+                    }
                     break;
             }
         }
@@ -99,6 +113,7 @@ internal static class ChildProfileFile
         {
             FavouriteColour = colour,
             iconRef = icon,
+            UnknownKeys = unknown,
         };
         profile.DisabledBooks = disabled ?? profile.DisabledBooks;
         profile.FavouriteIds = favourites ?? profile.FavouriteIds;

@@ -208,10 +208,12 @@ public static class ProfileDataHandler
     {
         try
         {
-            return read(File.ReadAllBytes(file));
+            var bytes = SafeFile.ReadAllBytes(file, FileLimits.Profile, Path.GetDirectoryName(file));
+            return read(SafeFile.ToValidUtf8(bytes, $"The {kind} profile {Path.GetFileName(file)}", ZandelDebug.OutputWarningLog));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException
-                                       or InvalidOperationException or FormatException)
+                                       or InvalidOperationException or FormatException or ArgumentException
+                                       or OverflowException or NotSupportedException or InvalidCastException)
         {
             ZandelDebug.OutputWarningLog(
                 $"The {kind} profile {Path.GetFileName(file)} could not be read and is skipped ({ex.Message}).");

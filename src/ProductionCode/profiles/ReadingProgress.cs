@@ -37,11 +37,13 @@ public class ReadingProgress
     }
 
     /// <summary>
-    /// Records a laid-out set of pages. With two or more pages shown, each shown page is flagged and the
-    /// resume page is the one after the spread (at most the last page); with one page, the resume page is
-    /// that page and no flag changes. The resume page may go down when the child pages backwards.
+    /// Records the pages on screen: <paramref name="visiblePages"/> pages from
+    /// <paramref name="lowestVisiblePage"/> on (only slots that hold a page count; the empty slot beside
+    /// a landscape cover and the favourite panel do not). Each is flagged as seen, and the resume page
+    /// is the lowest page on screen, so the next opening shows the same spread. The resume page may go
+    /// down when the child pages backwards.
     /// </summary>
-    public void UpdateReadProgress(BookData data, int currentPage, int numberOfVisiblePages)
+    public void UpdateReadProgress(BookData data, int lowestVisiblePage, int visiblePages)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (_profileManager.ActiveChild is null)
@@ -49,21 +51,20 @@ public class ReadingProgress
             return;
         }
         var pageCount = data.content.NumberOfPages;
-        var resumePage = currentPage;
-        if (numberOfVisiblePages >= 2)
+        if (pageCount == 0)
         {
-            var flags = FlagsFor(data.Id, pageCount);
-            for (var i = 0; i < numberOfVisiblePages; i++)
-            {
-                var page = currentPage + i;
-                if (page >= 0 && page <= pageCount - 1)
-                {
-                    flags[page] = true;
-                }
-            }
-            resumePage = Math.Min(currentPage + numberOfVisiblePages, pageCount - 1);
+            return;
         }
-        ChildLastPageViewed[data.Id] = resumePage;
+        var flags = FlagsFor(data.Id, pageCount);
+        for (var i = 0; i < visiblePages; i++)
+        {
+            var page = lowestVisiblePage + i;
+            if (page >= 0 && page <= pageCount - 1)
+            {
+                flags[page] = true;
+            }
+        }
+        ChildLastPageViewed[data.Id] = Math.Clamp(lowestVisiblePage, 0, pageCount - 1);
     }
 
     /// <summary>The stored resume page; 0 when the book has none or no child is active.</summary>

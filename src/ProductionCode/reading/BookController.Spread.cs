@@ -27,6 +27,8 @@ public partial class BookController
         BookScene.MarkSpreadStart();
         preLoadImageCount = 0;
         activePageCount = 0;
+        ShownPageCount = 0;
+        ShownFirstPage = first;
         _placing = true;
         try
         {
@@ -88,8 +90,19 @@ public partial class BookController
     private static SpawnPosition SlotOf(int index, int limit) =>
         limit != 2 ? SpawnPosition.middlePage : index == 0 || index % 2 == 0 ? SpawnPosition.rightPage : SpawnPosition.leftPage;
 
+    /// <summary>The lowest page of the spread on screen (or being built).</summary>
+    public int ShownFirstPage { get; private set; }
+
+    /// <summary>How many slots of that spread hold a page: not the empty slot beside a cover, nor the favourite panel.</summary>
+    public int ShownPageCount { get; private set; }
+
     private void PlacePage(int index, SpawnPosition slot, int generation)
     {
+        if (ShownPageCount == 0)
+        {
+            ShownFirstPage = index;
+        }
+        ShownPageCount++;
         var content = CurrentBookData.content;
         var page = content.pages[index];
         var template = PageFactory.GetPageTemplate(content.bookType, page.type);

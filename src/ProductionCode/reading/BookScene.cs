@@ -136,9 +136,9 @@ public partial class BookScene : Component
                 }
             }
         }
-        if (_currentBook is not null)
+        if (_currentBook is not null && Controller is { } controller)
         {
-            ProfileManager.Instance?.ReadingProgress.UpdateReadProgress(_currentBook, newPageNumber, PagesDisplayedCount);
+            ProfileManager.Instance?.ReadingProgress.UpdateReadProgress(_currentBook, controller.ShownFirstPage, controller.ShownPageCount);
         }
     }
 

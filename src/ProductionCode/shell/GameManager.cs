@@ -75,9 +75,38 @@ public class GameManager : Singleton<GameManager>
             return;
         }
         // The load completes in a later frame, so the record is in place before the transition scene wakes.
-        LoadScene(transition.ToString(), true);
         data.Init(toBeUnloadedSceneNames, toBeLoadedSceneNames, transition, transitionSpeed);
+        if (!LoadScene(transition.ToString(), true))
+        {
+            ExchangeWithoutTransition(data, $"the transition scene '{transition}' does not exist");
+            return;
+        }
         CurrentTransitionData = data;
+        // Keys and clicks made while the screen is covered would act on screens the child cannot see.
+        Engine.Input.Blocked = true;
+        var op = _lastOperation!;
+        op.Completed += _ =>
+        {
+            // A transition scene whose design failed has no handler to end the covering: exchange now.
+            if (ReferenceEquals(CurrentTransitionData, data)
+                && (CurrentTransitionEventHandler is not { IsAlive: true } handler || !ReferenceEquals(handler.Object.Scene, op.Scene)))
+            {
+                if (op.Scene is { IsLoaded: true } broken)
+                {
+                    UnloadScene(broken.Name);
+                }
+                ExchangeWithoutTransition(data, $"the transition scene '{transition}' could not be built");
+            }
+        };
+    }
+
+    private void ExchangeWithoutTransition(SceneTransitionData data, string why)
+    {
+        ZandelDebug.OutputWarningLog($"Changing scenes without a transition: {why}.");
+        Engine.Input.Blocked = false;
+        data.Init(data.scenesToBeUnLoaded, data.scenesToBeLoaded, TransitionType.None, data.transitionSpeed);
+        CurrentTransitionData = data;
+        EndChangeScene();
     }
 
     /// <summary>Performs the exchange of the current change: clean popups, unload, then load.</summary>

@@ -68,6 +68,21 @@ public class TransitionEventHandler : Component
         animator?.SetTrigger(HasLoadedTrigger);
     }
 
-    /// <summary>End of the uncovering animation: remove the transition scene.</summary>
-    public void UnloadTransitionScene() => GameManager.Instance?.UnloadScene(transitionSceneName);
+    /// <summary>End of the uncovering animation: input reaches the screens again; remove the transition scene.</summary>
+    public void UnloadTransitionScene()
+    {
+        ReleaseInput();
+        GameManager.Instance?.UnloadScene(transitionSceneName);
+    }
+
+    protected override void OnDestroy() => ReleaseInput();
+
+    // Only the transition that covers the screen now gives input back.
+    private void ReleaseInput()
+    {
+        if (GameManager.Instance is { } gm && (ReferenceEquals(gm.CurrentTransitionEventHandler, this) || gm.CurrentTransitionEventHandler is not { IsAlive: true }))
+        {
+            Engine.Input.Blocked = false;
+        }
+    }
 }

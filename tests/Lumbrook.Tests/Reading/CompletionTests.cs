@@ -66,7 +66,7 @@ public sealed class CompletionTests
         Assert.True(f.RunUntil(() => f.Host.Engine.Scenes.IsLoaded("Library") && !f.Host.Engine.Scenes.IsLoaded(ReadingSceneNames.Book), 600));
         Assert.Null(f.Books._currentbook);
         var saved = File.ReadAllText(Path.Combine(f.Host.DataFolder, ProfileDataHandler.ChildFolder, child.ID + ".json"));
-        Assert.Contains("\"fixtureenglish\":3", saved, StringComparison.Ordinal);
+        Assert.Contains("\"fixtureenglish\":1", saved, StringComparison.Ordinal);
         Assert.Equal(0, f.Store.GetReferenceCount("Pics/1"));
     }
 }

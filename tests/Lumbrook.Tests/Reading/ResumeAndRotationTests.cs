@@ -26,6 +26,36 @@ public sealed class ResumeAndRotationTests
     }
 
     [Fact]
+    public void Only_pages_that_were_on_screen_are_flagged_and_the_resume_page_is_the_lowest_shown()
+    {
+        var book = FixtureBooks.Pictures(8);
+        using var f = new ReadingFixture();
+        var child = f.AddActiveChild();
+        var scene = f.Open(book);
+        int[] Flagged() => [.. child.BookReadProgressIndices[book.Id].Select((seen, i) => seen ? i : -1).Where(i => i >= 0)];
+
+        // The landscape cover is alone in its spread.
+        Assert.Equal([0], f.ShownIndices());
+        Assert.Equal([0], Flagged());
+        Assert.Equal(0, child.BookLastPageReadIndex[book.Id]);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            scene.NextPage();
+            f.WaitForSpread();
+        }
+        Assert.Equal([5, 6], f.ShownIndices());
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Flagged());
+        Assert.Equal(5, child.BookLastPageReadIndex[book.Id]);
+
+        f.Controller.PreviousPage();
+        f.WaitForSpread();
+        Assert.Equal([3, 4], f.ShownIndices());
+        Assert.Equal(3, child.BookLastPageReadIndex[book.Id]);
+        Assert.DoesNotContain(7, Flagged());
+    }
+
+    [Fact]
     public void A_book_resumed_at_the_cover_offers_no_choice()
     {
         var book = FixtureBooks.Pictures(8);

@@ -8,6 +8,29 @@ namespace Lumbrook.Tests.Scripting;
 public sealed class ScriptTests
 {
     [Fact]
+    public void A_damaged_script_is_refused_with_a_format_error_and_nothing_else()
+    {
+        var script = System.Text.Encoding.UTF8.GetBytes("""
+            wait 1.5   # a comment
+            key Right
+            click "Open the library"
+            clickat 640 400
+            drag 10 20 300 400 0.5
+            type "Ada"
+            capture shot.png
+            quit
+            """);
+        var mutator = new Mutator(21);
+        for (var i = 0; i < Mutator.Iterations(500); i++)
+        {
+            var (bytes, what) = mutator.Mutate(script);
+            var text = Lumbrook.Engine.Storage.SafeFile.DecodeUtf8(bytes, "script", null);
+            var failure = Record.Exception(() => ScriptParser.Parse(text));
+            Assert.True(failure is null or FormatException, $"copy {i} ({what}): {failure}");
+        }
+    }
+
+    [Fact]
     public void Parses_the_documented_step_forms_with_comments_and_quotes()
     {
         var steps = ScriptParser.Parse("""

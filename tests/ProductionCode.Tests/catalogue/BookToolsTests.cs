@@ -128,6 +128,87 @@ public sealed class BookToolsTests : IDisposable
         Assert.Contains("no page is marked START_PAGE_NUMBERING", Assert.Single(BookValidator.Check(book.Folder, _library.Root)), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_book_folder_with_special_files_links_and_oversized_pictures_is_reported_not_crashed_on()
+    {
+        var book = _library.AddBook("moon", "moonboat", "english", "The Moon Boat", TagConstants.DISPLAYAGE_A0_4, 2, storyPages: 4);
+        _library.Write();
+        var outside = Path.Combine(_library.Root, "elsewhere.png");
+        File.WriteAllBytes(outside, LibraryFolder.Png(4, 4));
+        void Replace(int page, Action<string> make)
+        {
+            File.Delete(book.PicturePath(page));
+            make(book.PicturePath(page));
+        }
+        Replace(0, p => File.CreateSymbolicLink(p, outside));
+        Replace(1, p => File.CreateSymbolicLink(p, "/dev/zero"));
+        Replace(2, MakeFifo);
+        Replace(3, p => File.CreateSymbolicLink(p, p));
+        Replace(4, p => File.WriteAllBytes(p, LibraryFolder.Png(4100, 2)));
+        var record = File.ReadAllBytes(book.RecordPath);
+        var at = Array.IndexOf(record, (byte)'M');
+        record[at] = 0xFF;
+        File.WriteAllBytes(book.RecordPath, record);
+        using var output = new StringWriter();
+
+        Assert.Equal(1, BookValidator.ValidateBook(book.Folder, _library.Root, output));
+        var lines = output.ToString();
+        foreach (var expected in new[]
+        {
+            "english/pages/page00.png: (file): the file leads outside its folder",
+            "english/pages/page01.png: (file): the file leads outside its folder",
+            "english/pages/page02.png: (file): the file is not a regular file (it is a pipe)",
+            "english/pages/page03.png: (file): the file is a link that leads round in a loop",
+            "english/pages/page04.png: (file): cannot be decoded: the picture is 4100x2 pixels; at most 4096 a side is allowed",
+            "english/book.json: holds bytes that are not UTF-8 text",
+        })
+        {
+            Assert.Contains(expected, lines, StringComparison.Ordinal);
+        }
+
+        File.WriteAllText(Path.Combine(book.Folder, "catalog.json"), "{}");
+        Assert.Contains("lists no book record", Assert.Single(BookValidator.Check(book.Folder, _library.Root)), StringComparison.Ordinal);
+        File.WriteAllBytes(Path.Combine(book.Folder, "catalog.json"), [(byte)'{', 0xC3, (byte)'}']);
+        Assert.NotEmpty(BookValidator.Check(book.Folder, _library.Root));
+        foreach (var hopeless in new[] { "", "a\0b", Path.Combine(book.Folder, "nowhere") })
+        {
+            using var quiet = new StringWriter();
+            Assert.Equal(1, BookValidator.ValidateBook(hopeless, _library.Root, quiet));
+        }
+    }
+
+    [Fact]
+    public void A_family_book_with_a_bad_byte_in_its_catalogue_is_listed_with_a_warning_and_the_rest_still_load()
+    {
+        _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.Write();
+        using var data = new TemporaryFolder();
+        using var other = new LibraryFolder();
+        var added = other.AddBook("star", "star", "english", "Star Song", TagConstants.DISPLAYAGE_A0_2, 0);
+        other.Write();
+        CopyFolder(added.Folder, Path.Combine(data.Path, "Books", "star"));
+        var catalog = Path.Combine(data.Path, "Books", "star", "catalog.json");
+        var bytes = File.ReadAllBytes(catalog);
+        // A byte that is not UTF-8 inside an address (a string) of the catalogue.
+        bytes[Array.IndexOf(bytes, (byte)'B')] = 0xE9;
+        File.WriteAllBytes(catalog, bytes);
+        Directory.CreateDirectory(Path.Combine(data.Path, "Books", "pipe"));
+        MakeFifo(Path.Combine(data.Path, "Books", "pipe", "catalog.json"));
+        using var output = new StringWriter();
+
+        Assert.Equal(0, BookListing.ListBooks(_library.Root, data.Path, output));
+        Assert.Contains("farmenglish\tPeekaboo Farm", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains(_log.Warnings, w => w.Contains(catalog, StringComparison.Ordinal) && w.Contains("not UTF-8", StringComparison.Ordinal));
+        Assert.Contains(_log.Warnings, w => w.Contains("pipe", StringComparison.Ordinal) && w.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

@@ -46,6 +46,22 @@ public sealed class ProfileFileTests
     }
 
     [Fact]
+    public void Keys_of_a_later_version_survive_a_save_by_this_one()
+    {
+        using var folder = new ProfileFolder();
+        var later = GoldenChild[..^1] + ""","Stickers":{"star":[1,2,{"x":null}]},"Theme":"dark"}""";
+        var path = folder.WriteChildFile("0f8fad5b-d9cb-469f-a165-70867728950e.json", later);
+
+        var child = Assert.Single(ProfileDataHandler.FindChildProfile(Parent)!);
+        child.FavouriteIds.Add("moon01english");
+        Assert.True(ProfileDataHandler.SaveChildProfile(child));
+
+        var saved = File.ReadAllText(path);
+        Assert.EndsWith(""","DefaultLanguage":"french","Stickers":{"star":[1,2,{"x":null}]},"Theme":"dark"}""", saved, StringComparison.Ordinal);
+        Assert.Contains("moon01english", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_golden_child_file_reads_and_writes_back_byte_for_byte()
     {
         using var folder = new ProfileFolder();

@@ -23,16 +23,17 @@ public sealed class ReadingProgressTests
         Progress.UpdateReadProgress(book, 4, 2);
         Progress.StartBookReading(book);
         Assert.True(_child.BookReadProgressIndices["kiteenglish"][4]);
-        Assert.Equal(6, Progress.GetBookProgressIndex(book));
+        Assert.Equal(4, Progress.GetBookProgressIndex(book));
     }
 
     [Theory]
-    // current page, pages shown, resume page, flagged pages
-    [InlineData(4, 2, 6, new[] { 4, 5 })]
-    [InlineData(18, 2, 19, new[] { 18, 19 })]
+    // lowest page on screen, pages on screen, resume page, flagged pages
+    [InlineData(4, 2, 4, new[] { 4, 5 })]
+    [InlineData(18, 2, 18, new[] { 18, 19 })]
     [InlineData(19, 2, 19, new[] { 19 })]
-    [InlineData(5, 1, 5, new int[0])]
-    [InlineData(0, 3, 3, new[] { 0, 1, 2 })]
+    [InlineData(5, 1, 5, new[] { 5 })]
+    [InlineData(0, 1, 0, new[] { 0 })]
+    [InlineData(0, 3, 0, new[] { 0, 1, 2 })]
     public void Updating_flags_the_shown_pages_and_stores_the_resume_page(int current, int shown, int resume, int[] flagged)
     {
         var book = TestBooks.Make("kite", 20);
@@ -50,12 +51,13 @@ public sealed class ReadingProgressTests
     {
         var book = TestBooks.Make("kite", 20);
         Progress.StartBookReading(book);
-        Progress.UpdateReadProgress(book, 18, 2);
+        // The last page, alone beside the favourite panel.
+        Progress.UpdateReadProgress(book, 19, 1);
         Assert.Equal(1f, Progress.GetReadProgress(book));
 
         Progress.UpdateReadProgress(book, 9, 2);
-        Assert.Equal(11, Progress.GetBookProgressIndex(book));
-        Assert.Equal(11f / 19f, Progress.CalculateProgressFromLastReadPage(book));
+        Assert.Equal(9, Progress.GetBookProgressIndex(book));
+        Assert.Equal(9f / 19f, Progress.CalculateProgressFromLastReadPage(book));
         Progress.UpdateReadProgress(book, 3, 1);
         Assert.Equal(3f / 19f, Progress.GetReadProgress(book));
     }
@@ -75,9 +77,9 @@ public sealed class ReadingProgressTests
         // Pages 1..8 are numbered; page 8 ends the numbering, pages 9 and 10 are back matter.
         var book = TestBooks.Make("kite", 11, start: 1, end: 8);
         Progress.StartBookReading(book);
-        Progress.UpdateReadProgress(book, 2, 2);
+        Progress.UpdateReadProgress(book, 4, 2);
         Assert.Equal(0.5f, Progress.GetReadProgress(book));
-        Progress.UpdateReadProgress(book, 6, 2);
+        Progress.UpdateReadProgress(book, 8, 2);
         Assert.Equal(1f, Progress.GetReadProgress(book));
     }
 
@@ -118,7 +120,7 @@ public sealed class ReadingProgressTests
         var flags = _child.BookReadProgressIndices["kiteenglish"];
         Assert.Equal(12, flags.Count);
         Assert.True(flags[0] && flags[1] && flags[10] && flags[11]);
-        Assert.Equal(11, Progress.GetBookProgressIndex(book));
+        Assert.Equal(10, Progress.GetBookProgressIndex(book));
     }
 
     [Fact]
@@ -134,7 +136,7 @@ public sealed class ReadingProgressTests
         Assert.Equal(0, Progress.GetBookProgressIndex(book));
         Assert.Equal(0f, Progress.GetReadProgress(book));
         Assert.Equal(0f, Progress.CalculateProgressFromActualReadPages(book));
-        Assert.Equal(12, _child.BookLastPageReadIndex["kiteenglish"]);
+        Assert.Equal(10, _child.BookLastPageReadIndex["kiteenglish"]);
     }
 
     [Fact]
@@ -145,6 +147,6 @@ public sealed class ReadingProgressTests
         Progress.StartBookReading(english);
         Progress.UpdateReadProgress(english, 8, 2);
         Assert.Equal(0, Progress.GetBookProgressIndex(french));
-        Assert.Equal(10, Progress.GetBookProgressIndex(english));
+        Assert.Equal(8, Progress.GetBookProgressIndex(english));
     }
 }
