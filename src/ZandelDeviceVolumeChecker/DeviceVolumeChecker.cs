@@ -12,6 +12,8 @@ public class DeviceVolumeChecker : Component, IDeviceVolumeChecker
     /// <summary>The smallest change that is reported.</summary>
     public float minimumVolumeIncrement = 0.01f;
 
+    private const float RoundingAllowance = 1e-5f;
+
     private INativeVolumeService? _activeVolumeService;
     private float _currentVolume = -1f;
 
@@ -30,7 +32,8 @@ public class DeviceVolumeChecker : Component, IDeviceVolumeChecker
             return;
         }
         var v = _activeVolumeService.GetSystemVolume();
-        if (Math.Abs(_currentVolume - v) >= minimumVolumeIncrement)
+        // A whole step of 0.01 between two float readings (0.48 to 0.47) can come out a hair short of 0.01.
+        if (Math.Abs(_currentVolume - v) >= minimumVolumeIncrement - RoundingAllowance)
         {
             _currentVolume = v;
             OnAudioVolumeChanged?.Invoke(v);
