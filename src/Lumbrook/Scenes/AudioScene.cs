@@ -20,7 +20,10 @@ internal static class AudioScene
     /// <summary>The end-of-page sound's address in the catalogue.</summary>
     public const string PageEndSound = "Sounds/PageEnd";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The design; with <paramref name="standInVolume"/> the volume is read from a stand-in service set to it (tests).</summary>
+    public static void Build(Scene scene, float? standInVolume)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var ui = new Engine.UI.UiBuilder(scene) { TextColor = Theme.Ink };
@@ -49,6 +52,10 @@ internal static class AudioScene
         });
 
         var volume = scene.CreateObject("DeviceVolumeChecker");
+        if (standInVolume is { } level)
+        {
+            volume.AddComponent(new EditorMockNativeVolumeService { volume = level });
+        }
         volume.AddComponent<DeviceVolumeChecker>();
         var notifier = volume.AddComponent<DeviceMutedNotifier>();
         volume.AddComponent(new DeviceMutedNotificationDisplay

@@ -107,7 +107,18 @@ public partial class PerPageAudioController
         {
             k++;
         }
-        if (k >= ClipCount || player is null)
+        if (player is null)
+        {
+            return;
+        }
+        if (k >= ClipCount && _loadQueueAssembled && _audioFilesLoaded >= _numberOfAudioFilesToLoad)
+        {
+            // No clip of the spread could be loaded: its narration counts as played at once, so that
+            // auto-play still turns the page instead of resting on it for good.
+            _playNextTrack = StartRoutine(PlayNextTrackAfterFinished(ClipCount));
+            return;
+        }
+        if (k >= ClipCount)
         {
             return;
         }
