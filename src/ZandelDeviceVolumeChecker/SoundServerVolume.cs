@@ -8,7 +8,7 @@ namespace ZandelDeviceVolumeChecker;
 /// <summary>
 /// The desktop sound server's output volume (PulseAudio, or PipeWire through its PulseAudio interface),
 /// kept up to date on a background thread so that reading it never makes a frame wait. The thread asks
-/// the server's command-line client (with fixed arguments, no shell) for the default output's volume and
+/// the server's command-line client (with fixed arguments, no shell) for the output's volume and
 /// mute state, then listens to the server's change events and asks again after each change of an output.
 /// When no server can be reached it tries again later, at growing intervals.
 /// </summary>
@@ -24,11 +24,22 @@ public sealed partial class SoundServerVolume : IDisposable
     });
 
     private readonly ManualResetEventSlim _stop = new();
+    private readonly string _sink;
     private readonly object _gate = new();
     private Thread? _thread;
     private Process? _subscription;
     private Reading? _reading;
     private int _readings;
+
+    /// <summary>
+    /// Follows <paramref name="sink"/>; by default the output this process plays to: the one named by
+    /// PULSE_SINK, or the server's default output.
+    /// </summary>
+    public SoundServerVolume(string? sink = null)
+    {
+        var chosen = sink ?? Environment.GetEnvironmentVariable("PULSE_SINK");
+        _sink = string.IsNullOrWhiteSpace(chosen) ? "@DEFAULT_SINK@" : chosen;
+    }
 
     /// <summary>The reader of this process, started on first use.</summary>
     public static SoundServerVolume Shared => SharedReader.Value;
@@ -180,11 +191,11 @@ public sealed partial class SoundServerVolume : IDisposable
         return true;
     }
 
-    private static string? Ask(string command)
+    private string? Ask(string command)
     {
         try
         {
-            using var process = Process.Start(StartInfo(command, "@DEFAULT_SINK@"));
+            using var process = Process.Start(StartInfo(command, _sink));
             if (process is null)
             {
                 return null;

@@ -40,26 +40,27 @@ public class DesktopVolumeTests
     public void The_sound_servers_volume_and_mute_are_followed_without_waiting()
     {
         SoundServer.Ensure();
-        using var reader = new SoundServerVolume();
-        try
-        {
-            SoundServer.Control("set-sink-volume", "@DEFAULT_SINK@", "40%");
-            SoundServer.Control("set-sink-mute", "@DEFAULT_SINK@", "0");
-            reader.Start();
-            Assert.True(WaitFor(() => reader.Level is { } v && Math.Abs(v - 0.4f) < 0.01f), $"level {reader.Level}");
+        using var sink = SoundServer.CreateNullSink();
+        using var reader = new SoundServerVolume(sink.Name);
+        SoundServer.Control("set-sink-volume", sink.Name, "40%");
+        reader.Start();
+        Assert.True(WaitFor(() => reader.Level is { } v && Math.Abs(v - 0.4f) < 0.01f), $"level {reader.Level}");
 
-            SoundServer.Control("set-sink-mute", "@DEFAULT_SINK@", "1");
-            Assert.True(WaitFor(() => reader.Level == 0f), $"muted level {reader.Level}");
+        SoundServer.Control("set-sink-mute", sink.Name, "1");
+        Assert.True(WaitFor(() => reader.Level == 0f), $"muted level {reader.Level}");
 
-            SoundServer.Control("set-sink-mute", "@DEFAULT_SINK@", "0");
-            SoundServer.Control("set-sink-volume", "@DEFAULT_SINK@", "70%");
-            Assert.True(WaitFor(() => reader.Level is { } v && Math.Abs(v - 0.7f) < 0.01f), $"level {reader.Level}");
-        }
-        finally
-        {
-            SoundServer.Control("set-sink-mute", "@DEFAULT_SINK@", "0");
-            SoundServer.Control("set-sink-volume", "@DEFAULT_SINK@", "100%");
-        }
+        SoundServer.Control("set-sink-mute", sink.Name, "0");
+        SoundServer.Control("set-sink-volume", sink.Name, "70%");
+        Assert.True(WaitFor(() => reader.Level is { } v && Math.Abs(v - 0.7f) < 0.01f), $"level {reader.Level}");
+    }
+
+    [Fact]
+    public void Without_a_sound_server_the_reader_reports_nothing()
+    {
+        using var reader = new SoundServerVolume("no_such_output_anywhere");
+        reader.Start();
+        Thread.Sleep(300);
+        Assert.Null(reader.Level);
     }
 
     private static bool WaitFor(Func<bool> condition)

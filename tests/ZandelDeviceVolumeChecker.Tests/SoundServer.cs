@@ -31,6 +31,20 @@ internal static class SoundServer
         return output;
     }
 
+    /// <summary>A null output of the test's own (so that tests running beside it are not disturbed), removed on dispose.</summary>
+    public static NullSink CreateNullSink()
+    {
+        var name = $"lumbrook_test_{Environment.ProcessId}_{Guid.NewGuid():N}"[..40];
+        var module = Control("load-module", "module-null-sink", $"sink_name={name}").Trim();
+        return new NullSink(name, module);
+    }
+
+    /// <summary>A null output; its monitor source is <c>Name + ".monitor"</c>.</summary>
+    public sealed record NullSink(string Name, string Module) : IDisposable
+    {
+        public void Dispose() => TryRun("unload-module", Module);
+    }
+
     private static (bool Ok, string Output) TryRun(params string[] arguments)
     {
         var info = new ProcessStartInfo("pactl") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
