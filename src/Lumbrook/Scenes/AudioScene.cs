@@ -8,9 +8,8 @@ namespace Lumbrook.App.Scenes;
 
 /// <summary>
 /// The narration scene "AudioScene", loaded beside "Book" when a book is listened to: the narration
-/// player, its controls (volume, auto-play, play/pause) at the top right, the narration progress bar
-/// (top centre in landscape, above the page number in portrait, never over a page) and the
-/// turn-the-sound-up notice. Keys: Space plays or pauses, A turns auto-play on or off, - and + set the
+/// player, its controls (volume, auto-play, play/pause), the narration progress bar (placed by
+/// <see cref="AudioSceneLayout"/>, never over a page) and the turn-the-sound-up notice. Keys: Space plays or pauses, A turns auto-play on or off, - and + set the
 /// application's volume.
 /// </summary>
 internal static class AudioScene
@@ -32,7 +31,7 @@ internal static class AudioScene
         var controls = NarrationControlsTemplate.Build(canvas);
         var bar = ReadingProgressBarTemplate.Build(canvas, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0.5f, 0));
         bar.Object.Name = "NarrationProgressBar";
-        canvas.AddComponent(new AudioSceneLayout { ProgressBar = bar.Object });
+        canvas.AddComponent(new AudioSceneLayout { ProgressBar = bar.Object, Controls = controls.Row });
 
         var panel = controls.Row.AddComponent(new AudioSceneControlsPanelInput
         {
