@@ -50,6 +50,11 @@ internal static class AudioScene
             pingSound = AssetStore.Current?.Locate(PageEndSound) is { } ping ? new AssetReferenceAudioClip(ping.Guid) : null,
         });
 
+        if (Narration.NarrationBenchProbe.IsActive)
+        {
+            holder.AddComponent<Narration.NarrationBenchProbe>();
+        }
+
         var volume = scene.CreateObject("DeviceVolumeChecker");
         if (standInVolume is { } level)
         {
