@@ -18,6 +18,7 @@ internal static class HeadlessRun
         var screen = new ScreenInfo();
         screen.SetSize(options.WindowWidth, options.WindowHeight);
         var engine = LumbrookApp.CreateEngine(options, platform, screen);
+        Engine.Audio.AudioSystem.Install(engine, new Engine.Audio.SilentAudioDevice());
         var simulator = new InputSimulator();
         var runner = script is null
             ? null

@@ -50,6 +50,10 @@ internal static class WindowRun
         var screen = new ScreenInfo();
         screen.SetSize(options.WindowWidth, options.WindowHeight);
         var engine = LumbrookApp.CreateEngine(options, platform, screen);
+        // The sound output; without one it falls back to silent players that still keep time.
+        using var audio = new RaylibAudioDevice();
+        Engine.Audio.AudioSystem.Install(engine, audio);
+        ZandelDeviceVolumeChecker.ApplicationVolume.Restore(engine);
         if (script is not null)
         {
             runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path))

@@ -21,7 +21,11 @@ public static class OpenBookStart
     /// screen: the reading scene, or, when the book is not in the catalogue, the profile selection screen
     /// after an error that lists the books there are.
     /// </summary>
-    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready)
+    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready) =>
+        Prepare(engine, bookId, ready, LibraryController.ReadStyle.NormalRead);
+
+    /// <summary>As above, opening the book in <paramref name="style"/>: listened to, the narration scene is loaded beside the reading scene.</summary>
+    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready, LibraryController.ReadStyle style)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(ready);
@@ -32,13 +36,16 @@ public static class OpenBookStart
             OnReady = repository =>
             {
                 holder.Destroy();
-                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId));
+                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId, style));
             },
         });
     }
 
     /// <summary>Makes the book current and the first child active; the scenes to load (the profile screen when the book is unknown).</summary>
-    public static string[] Open(BaseBookRepository repository, string bookId)
+    public static string[] Open(BaseBookRepository repository, string bookId) => Open(repository, bookId, LibraryController.ReadStyle.NormalRead);
+
+    /// <summary>As above, in <paramref name="style"/>; a listened book also loads the narration scene.</summary>
+    public static string[] Open(BaseBookRepository repository, string bookId, LibraryController.ReadStyle style)
     {
         ArgumentNullException.ThrowIfNull(repository);
         var book = Find(repository, bookId);
@@ -54,15 +61,15 @@ public static class OpenBookStart
             return [SceneNames.SelectProfile];
         }
         books._currentbook = book;
-        books._CurrentReadStyle = LibraryController.ReadStyle.NormalRead;
+        books._CurrentReadStyle = style;
         if (ProfileManager.Instance is { } profiles)
         {
             var first = profiles.Children.OrderBy(c => c.DateCreated).FirstOrDefault();
             profiles.SetActiveChild(first);
         }
-        Analytics.Instance?.LogBookOpened(book, LibraryController.ReadStyle.NormalRead);
+        Analytics.Instance?.LogBookOpened(book, style);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening \"{book.title}\" ({book.Id}) at start."));
-        return [ReadingSceneNames.Book];
+        return style == LibraryController.ReadStyle.AudioBook ? [ReadingSceneNames.Book, ReadingSceneNames.AudioScene] : [ReadingSceneNames.Book];
     }
 
     private static BookData? Find(BaseBookRepository repository, string bookId)

@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen, string? openBook = null)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? listen = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -74,6 +74,11 @@ internal static class StartScene
         {
             // Starting in a book waits for the catalogue, then goes to the reading scene.
             navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
+        }
+        else if (listen is not null)
+        {
+            // Listening: the same wait, then the reading scene with the narration scene beside it.
+            navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, listen, ready, LibraryController.ReadStyle.AudioBook);
         }
         else if (firstScreen == SceneNames.Library)
         {

@@ -5,7 +5,7 @@ using ZandelPopupManager;
 namespace Lumbrook;
 
 /// <summary>
-/// The desktop keys of the reading scene: right arrow, Page Down and space turn forward; left arrow and
+/// The desktop keys of the reading scene: right arrow, Page Down and space (when not listening) turn forward; left arrow and
 /// Page Up turn back; Home returns to the cover; Escape goes back to the library. While a popup is open
 /// the page keys wait and Escape closes the popup instead.
 /// </summary>
@@ -33,7 +33,7 @@ public class ReadingKeyboardControls : Component
         {
             GoBack(scene, ControlsPanel);
         }
-        else if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.PageDown) || input.WasKeyPressed(Key.Space))
+        else if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.PageDown) || (input.WasKeyPressed(Key.Space) && !IsListening))
         {
             // Like the next button, which cannot be pressed once the end is on screen: each further
             // turn there would count the book as finished again.
@@ -51,6 +51,9 @@ public class ReadingKeyboardControls : Component
             scene.Controller?.JumpToFirstPage();
         }
     }
+
+    // While listening, space belongs to the narration's play/pause switch.
+    private bool IsListening => Engine.Scenes.IsLoaded(ReadingSceneNames.AudioScene);
 
     /// <summary>Leaving the book: the scene changes and the panel tells its listeners (the narration stops).</summary>
     public static void GoBack(BookScene scene, ReadingSceneControlsPanelInput? panel)

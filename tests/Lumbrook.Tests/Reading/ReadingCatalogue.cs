@@ -1,3 +1,4 @@
+using Lumbrook.Tests.Narration;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -7,11 +8,15 @@ namespace Lumbrook.Tests.Reading;
 
 /// <summary>
 /// A small catalogue for the reading scene: the English language, the screen texts it shows, its icons,
-/// and numbered page pictures ("Pics/0" ... ) and answer overlays ("Overlays/0" ...), all tiny.
+/// numbered page pictures ("Pics/0" ... ) and answer overlays ("Overlays/0" ...), and narration clips
+/// ("Clips/0" ...) with the end-of-page sound, all tiny.
 /// </summary>
 internal sealed class ReadingCatalogue : IDisposable
 {
     public const int PictureCount = 40;
+    public const int ClipCount = 30;
+    public const float ClipSeconds = 1f;
+    public const float PingSeconds = 0.5f;
 
     private readonly TemporaryFolder _folder = new("lumbrook-reading");
     private readonly List<object> _assets = [];
@@ -26,7 +31,7 @@ internal sealed class ReadingCatalogue : IDisposable
             Add(address, "LocalizedString", $"strings/{address.Replace('/', '-')}.json",
                 Json(new { Localizations = new[] { new { Language = english, Translation = text } } }));
         }
-        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off" })
+        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "play", "pause", "autoplay" })
         {
             Add($"Icons/{icon}", "Texture", $"icons/{icon}.png", TinyPng.Solid(8, 8, 240, 140, 60));
         }
@@ -35,6 +40,13 @@ internal sealed class ReadingCatalogue : IDisposable
             Add($"Pics/{i}", "Texture", $"pics/{i}.png", TinyPng.Solid(6, 6, (byte)(i * 5), 120, 200));
             Add($"Overlays/{i}", "Texture", $"overlays/{i}.png", TinyPng.Solid(6, 6, 255, 0, 0, 128));
         }
+        // Narration: one-second clips, a short end-of-page sound and a clip that cannot be decoded.
+        for (var i = 0; i < ClipCount; i++)
+        {
+            Add($"Clips/{i}", "AudioClip", $"clips/{i}.wav", TinyWav.Tone(ClipSeconds));
+        }
+        Add("Clips/broken", "AudioClip", "clips/broken.wav", [1, 2, 3, 4]);
+        Add("Sounds/PageEnd", "AudioClip", "sounds/page-end.wav", TinyWav.Tone(PingSeconds));
         File.WriteAllText(Path.Combine(Root, "catalog.json"), JsonSerializer.Serialize(new { assets = _assets }));
     }
 
@@ -51,6 +63,8 @@ internal sealed class ReadingCatalogue : IDisposable
         ("Strings/Reading/HintTitle", "A little help"),
         ("Strings/Reading/AnswerTitle", "The answer"),
         ("Strings/Reading/Okay", "OK"),
+        ("Strings/Narration/DeviceMuted", "Please ensure you turn up your device volume to hear this content!"),
+        ("Strings/Narration/Okay", "Okay"),
     ];
 
     public string Root => _folder.Path;
