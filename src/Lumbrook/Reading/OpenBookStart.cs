@@ -65,7 +65,7 @@ public static class OpenBookStart
         return [ReadingSceneNames.Book];
     }
 
-    private static BookData? Find(BaseBookRepository repository, string bookId)
+    internal static BookData? Find(BaseBookRepository repository, string bookId)
     {
         if (repository.GetBookById(bookId) is { } exact)
         {

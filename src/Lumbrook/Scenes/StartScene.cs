@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen, string? openBook = null)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? jigsaw = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -64,6 +64,11 @@ internal static class StartScene
         {
             // Starting in a book waits for the catalogue, then goes to the reading scene.
             navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
+        }
+        if (jigsaw is not null)
+        {
+            // Starting in a jigsaw waits for the catalogue likewise, then goes to the jigsaw scene.
+            navigator.FirstScreensProvider = ready => Reading.JigsawStart.Prepare(scene.Engine, jigsaw, ready);
         }
     }
 }
