@@ -71,11 +71,19 @@ public sealed class PuzzlePiece
         }
     }
 
-    /// <summary>From the position to the centre of the bounds.</summary>
+    /// <summary>
+    /// From the position (the body's top-left corner) to the centre of the piece's body: the point that
+    /// follows the pointer while the piece is dragged, the same whichever knobs the piece has.
+    /// </summary>
     public Vector2 GetPieceCenterOffset()
     {
-        var pivot = renderer.Element?.pivot ?? new Vector2(0, 1);
-        return new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y);
+        if (renderer.Element is { maskWidth: > 0, maskHeight: > 0 } e)
+        {
+            var bodyW = size.X * (e.maskWidth - e.pixelOffset.X - e.pixelOffset.Width) / e.maskWidth;
+            var bodyH = size.Y * (e.maskHeight - e.pixelOffset.Y - e.pixelOffset.Height) / e.maskHeight;
+            return new Vector2(bodyW / 2, -bodyH / 2);
+        }
+        return new Vector2(size.X / 2, -size.Y / 2);
     }
 
     /// <summary>True when a point in puzzle units lies on the piece: inside its bounds and on its opaque part.</summary>

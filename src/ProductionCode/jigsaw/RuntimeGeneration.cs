@@ -107,7 +107,7 @@ public class RuntimeGeneration : Component
         _waiting = null;
     }
 
-    /// <summary>Writes each piece's name and home (its centre in place, in window pixels and puzzle units).</summary>
+    /// <summary>Writes each piece's name and home (its body's centre in place, in window pixels and puzzle units).</summary>
     private static void LogPieces(PuzzleController puzzle)
     {
         foreach (var p in puzzle.pieces)
