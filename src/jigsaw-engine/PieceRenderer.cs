@@ -23,6 +23,20 @@ public sealed class PieceRenderer : Graphic
     /// <summary>The piece's size in puzzle units (its picture's pixels / pixels per unit).</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>The picture the piece was cut from, and its body's square in it (pixels, rows from the top).</summary>
+    public Picture? SourcePicture { get; set; }
+
+    public Rect BodySource { get; set; }
+
+    /// <summary>The body's square within the piece's rectangle, as shares of it (from the top-left).</summary>
+    public Rect BodyShare { get; set; }
+
+    /// <summary>
+    /// While true (a piece in its place) the body's square is first drawn opaque from the picture, so that
+    /// the soft edges of neighbouring pieces in place meet without a faint seam between them.
+    /// </summary>
+    public bool FillBody { get; set; }
+
     /// <summary>The tint of the piece's current material.</summary>
     public Color Material { get => Color; set => Color = value; }
 
@@ -39,6 +53,11 @@ public sealed class PieceRenderer : Graphic
             var offset = new Vector2(s.Offset.X * scale.X, s.Offset.Y * scale.Y);
             var dest = new Rect(rect.X - pad + offset.X, rect.Y - pad + offset.Y, rect.Width + pad * 2, rect.Height + pad * 2);
             list.Quad(dest, s.Tint.WithAlpha(s.Tint.A * GroupAlpha * color.A), shadow);
+        }
+        if (FillBody && SourcePicture is { IsDisposed: false } source && BodyShare.Width > 0)
+        {
+            var body = new Rect(rect.X + BodyShare.X * rect.Width, rect.Y + BodyShare.Y * rect.Height, BodyShare.Width * rect.Width, BodyShare.Height * rect.Height);
+            list.Quad(body, color, source, BodySource);
         }
         if (Picture is { } p)
         {

@@ -42,6 +42,11 @@ public sealed partial class PuzzleGenerator_Runtime
                 renderer.Picture = texture;
                 renderer.Size = size;
                 renderer.RaycastTarget = false;
+                renderer.SourcePicture = picture;
+                var rx = picture.Width / (float)cols / elementBaseSize;
+                var ry = picture.Height / (float)rows / elementBaseSize;
+                renderer.BodySource = new Lumbrook.Engine.Mathematics.Rect(rx * elementBaseSize * x, ry * elementBaseSize * y, rx * elementBaseSize, ry * elementBaseSize);
+                renderer.BodyShare = new Lumbrook.Engine.Mathematics.Rect(e.pivot.X, 1 - e.pivot.Y, rx * elementBaseSize / texture.Width, ry * elementBaseSize / texture.Height);
                 if (material is { } tint)
                 {
                     renderer.Material = tint;

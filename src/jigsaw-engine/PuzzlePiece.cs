@@ -158,6 +158,7 @@ public sealed class PuzzlePiece
             o.Children[0].SetActive(false);
         }
         renderer.Material = materialAssembled;
+        renderer.FillBody = true;
     }
 
     /// <summary>Out of its place: shadow shown again, its own material.</summary>
@@ -170,6 +171,7 @@ public sealed class PuzzlePiece
             o.Children[0].SetActive(true);
         }
         renderer.Material = materialDefault;
+        renderer.FillBody = false;
     }
 
     /// <summary>A critically damped spring step towards a target.</summary>

@@ -29,6 +29,8 @@ internal static class JigsawCompletePopupTemplate
         {
             if (button.Object.FindChild("Label")?.GetComponent<Text>() is { } caption)
             {
+                // Room inside the rounded ends, so long captions ("Retour à la bibliothèque") shrink instead of touching them.
+                UiBuilder.Inset(caption.Object, 16, 6, 16, 6);
                 caption.WordWrap = true;
                 caption.AutoSize = true;
                 caption.FontSizeMin = 18;

@@ -36,15 +36,25 @@ public class JigsawBoardLayout : Component
         }
         var area = board.Transform.Rect;
         var b = puzzle.puzzleBounds;
-        float maxW = 0, maxH = 0, knobX = 0, knobTop = 0;
+        // The largest piece there can be (a knob on every side), so that the fit is the same for every cut.
+        var bodyW = 0f;
+        var bodyH = 0f;
+        var knob = 0f;
         foreach (var p in puzzle.pieces)
         {
-            var pivot = p.renderer.Element?.pivot ?? new Vector2(0, 1);
-            maxW = MathF.Max(maxW, p.size.X);
-            maxH = MathF.Max(maxH, p.size.Y);
-            knobX = MathF.Max(knobX, pivot.X * p.size.X);
-            knobTop = MathF.Max(knobTop, (1 - pivot.Y) * p.size.Y);
+            var centre = p.GetPieceCenterOffset();
+            bodyW = MathF.Max(bodyW, centre.X * 2);
+            bodyH = MathF.Max(bodyH, -centre.Y * 2);
+            if (p.renderer.Element is { } e)
+            {
+                var body = e.maskWidth - e.pixelOffset.X - e.pixelOffset.Width;
+                knob = MathF.Max(knob, MathF.Max(MathF.Max(e.pixelOffset.X, e.pixelOffset.Y), MathF.Max(e.pixelOffset.Width, e.pixelOffset.Height)) / body);
+            }
         }
+        var knobX = knob * bodyW;
+        var knobTop = knob * bodyH;
+        var maxW = bodyW + 2 * knobX;
+        var maxH = bodyH + 2 * knobTop;
         var gap = maxW * 0.08f;
         var offsetX = gap + knobX;
         // Each side needs the offset, a piece and the half piece the right-hand area may reach past its end.
@@ -55,20 +65,20 @@ public class JigsawBoardLayout : Component
         var k = MathF.Max(0.01f, MathF.Min(kByHeight, kByWidth));
         var root = puzzle.Transform;
         root.LocalScale = new Vector2(k / puzzle.unitSize);
-        var centre = new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2);
-        root.AnchoredPosition = new Vector2(-centre.X * k, centre.Y * k + (TopBar - Margin) / 2);
+        var middle = new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2);
+        root.AnchoredPosition = new Vector2(-middle.X * k, middle.Y * k + (TopBar - Margin) / 2);
 
         // The free region in puzzle units (y up), around the puzzle's centre.
         var halfW = area.Width / 2 / k;
-        var left = centre.X - halfW + Margin / k;
-        var right = centre.X + halfW - Margin / k;
-        var midY = centre.Y + (TopBar - Margin) / 2 / k;
+        var left = middle.X - halfW + Margin / k;
+        var right = middle.X + halfW - Margin / k;
+        var midY = middle.Y + (TopBar - Margin) / 2 / k;
         var top = midY + area.Height / 2 / k - TopBar / k;
         var bottom = midY - area.Height / 2 / k + Margin / k;
         var width = MathF.Min(b.X - offsetX - left, right - (b.X + b.Width) - offsetX - maxW / 2);
         var height = top - knobTop - (bottom + maxH);
         puzzle.autoHorizontalAreaOffset = false;
-        puzzle.horizontalAreaOffset = new Vector3(offsetX, (top - knobTop + bottom + maxH) / 2 - centre.Y - maxH / 2, 0);
+        puzzle.horizontalAreaOffset = new Vector3(offsetX, (top - knobTop + bottom + maxH) / 2 - middle.Y - maxH / 2, 0);
         puzzle.horizontalAreasSize = new Vector3(MathF.Max(width, maxW), MathF.Max(0, height), 0);
     }
 

@@ -11,10 +11,22 @@ namespace Lumbrook.Tests.Jigsaw;
 /// </summary>
 internal sealed class JigsawAppFixture : IDisposable
 {
-    public JigsawAppFixture(string bookId = "moonboatenglish", int width = 1280, int height = 800)
+    private readonly string? _previousProfileFolder = ProfileDataHandler.DataFolder;
+
+    public JigsawAppFixture(string bookId = "moonboatenglish", int width = 1280, int height = 800, string? childLanguage = null)
     {
         Log = new LogCapture();
         Host = new HeadlessHost(width, height);
+        if (childLanguage is not null)
+        {
+            // The first child made is the one a jigsaw started from the command line plays as.
+            ProfileDataHandler.DataFolder = Host.DataFolder;
+            var child = new ChildProfile("ada", "Ada", ProfileManager.DeviceParentName, 5, "FF0000FF", "icon", new DateTimeOffset(2025, 5, 1, 9, 0, 0, TimeSpan.Zero))
+            {
+                DefaultLanguage = childLanguage,
+            };
+            Assert.True(ProfileDataHandler.SaveChildProfile(child));
+        }
         LumbrookApp.Install(Host.Engine, new AppOptions { Jigsaw = bookId });
         LumbrookApp.Boot(Host.Engine);
     }
@@ -83,6 +95,7 @@ internal sealed class JigsawAppFixture : IDisposable
                     Engine.Engine.DestroyImmediate(root);
                 }
             }
+            ProfileDataHandler.DataFolder = _previousProfileFolder;
             Host.Dispose();
             Log.Dispose();
         }

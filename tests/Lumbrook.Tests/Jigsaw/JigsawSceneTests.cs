@@ -80,4 +80,20 @@ public sealed class JigsawSceneTests
         Assert.Null(BookManager.Instance!._currentbook);
         Assert.Equal(0, store.GetReferenceCount(thumbnail));
     }
+
+    [Theory]
+    [InlineData("french", "Bravo, l'image est complète !", "Rejouer", "Retour à la bibliothèque")]
+    [InlineData("spanish", "¡Muy bien, la imagen está completa!", "Jugar otra vez", "Volver a la biblioteca")]
+    public void The_completion_popup_speaks_the_childs_language(string language, string title, string again, string back)
+    {
+        using var f = new JigsawAppFixture(childLanguage: language);
+        f.WaitForPuzzle();
+        f.Solve();
+        f.Host.AdvanceSeconds(2.5);
+        var popup = Assert.IsType<JigsawCompletePopup>(Assert.Single(PopUpManager.Instance!.PopUps));
+        string Caption(string name) => popup.Object.SelfAndDescendants().First(o => o.Name == name).GetComponentInChildren<Engine.UI.Text>()!.text;
+        Assert.Equal(title, Caption("Title"));
+        Assert.Equal(again, Caption("PlayAgainButton"));
+        Assert.Equal(back, Caption("BackToLibraryButton"));
+    }
 }
