@@ -134,6 +134,8 @@ internal sealed class TextureCache : IDisposable
         }
         entry.Smooth = smooth;
         RL.SetTextureFilter(entry.Texture, smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        // Pictures are drawn once, never tiled: clamping keeps smoothing at one edge from reading the opposite edge.
+        RL.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
     }
 
     private static unsafe Texture2D Upload(Picture picture)

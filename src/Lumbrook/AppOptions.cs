@@ -16,6 +16,7 @@ internal sealed class AppOptions
     public string? Scene { get; set; }
     public string? OpenBook { get; set; }
     public string? Listen { get; set; }
+    public string? Jigsaw { get; set; }
     public bool ListBooks { get; set; }
     public bool ListProfiles { get; set; }
     public string? ValidateBook { get; set; }
@@ -75,6 +76,7 @@ internal sealed class AppOptions
                 case "--scene": o.Scene = Value(); if (o.Scene is null) { error = "--scene needs a scene name"; return null; } break;
                 case "--open-book": o.OpenBook = Value(); if (o.OpenBook is null) { error = "--open-book needs a book id"; return null; } break;
                 case "--listen": o.Listen = Value(); if (o.Listen is null) { error = "--listen needs a book id"; return null; } break;
+                case "--jigsaw": o.Jigsaw = Value(); if (o.Jigsaw is null) { error = "--jigsaw needs a book id"; return null; } break;
                 case "--list-books": o.ListBooks = true; break;
                 case "--list-profiles": o.ListProfiles = true; break;
                 case "--validate-book": o.ValidateBook = Value(); if (o.ValidateBook is null) { error = "--validate-book needs a book folder"; return null; } break;
@@ -114,6 +116,7 @@ internal sealed class AppOptions
           --scene NAME              start in that scene after boot
           --open-book ID            start in the reading scene for that book
           --listen ID               start listening to that book (narrated, pages turn by themselves)
+          --jigsaw ID               start in the jigsaw of that book
           --list-books              print the catalogue as tab-separated lines and exit
           --list-profiles           print the child profiles as tab-separated lines and exit
           --validate-book DIR       check one book folder; exit 0 when sound, 1 otherwise

@@ -72,7 +72,7 @@ public static class OpenBookStart
         return style == LibraryController.ReadStyle.AudioBook ? [ReadingSceneNames.Book, ReadingSceneNames.AudioScene] : [ReadingSceneNames.Book];
     }
 
-    private static BookData? Find(BaseBookRepository repository, string bookId)
+    internal static BookData? Find(BaseBookRepository repository, string bookId)
     {
         if (repository.GetBookById(bookId) is { } exact)
         {

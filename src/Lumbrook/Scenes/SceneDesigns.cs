@@ -9,7 +9,7 @@ internal static class SceneDesigns
     {
         var scenes = engine.Scenes;
         scenes.Register(BootScene.Name, BootScene.Build);
-        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.Listen));
+        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.Listen, options.Jigsaw));
         scenes.Register(SceneNames.Library, LibraryScene.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register(ReadingSceneNames.AudioScene, AudioScene.Build);
@@ -19,6 +19,7 @@ internal static class SceneDesigns
         scenes.Register(SceneNames.SelectProfile, SelectProfileScene.Build);
         scenes.Register(SceneNames.ManageProfile, ManageProfileScene.Build);
         scenes.Register(SceneNames.SelectManageBooksProfile, SelectManageBooksProfileScene.Build);
+        scenes.Register(JigsawScene.Name, JigsawScene.Build);
         scenes.Register(nameof(TransitionType.CrossFade), TransitionScenes.CrossFade);
         scenes.Register(nameof(TransitionType.CircleSwipe), TransitionScenes.CircleSwipe);
         scenes.Register(nameof(TransitionType.CurtainClose), TransitionScenes.CurtainClose);

@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? listen = null)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? listen = null, string? jigsaw = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -84,6 +84,11 @@ internal static class StartScene
         {
             // The library is for one child: the first child profile, or the profile screen without one.
             navigator.FirstScreensProvider = ready => ready(LibraryStart.Choose());
+        }
+        else if (jigsaw is not null)
+        {
+            // Starting in a jigsaw waits for the catalogue likewise, then goes to the jigsaw scene.
+            navigator.FirstScreensProvider = ready => Reading.JigsawStart.Prepare(scene.Engine, jigsaw, ready);
         }
     }
 }

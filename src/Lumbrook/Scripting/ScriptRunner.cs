@@ -119,6 +119,16 @@ internal sealed class ScriptRunner
                 var frames = (int)Math.Max(1, Math.Round(Number(a[4]) * 60));
                 _input.Drag(new Vector2((float)Number(a[0]), (float)Number(a[1])), new Vector2((float)Number(a[2]), (float)Number(a[3])), frames);
                 break;
+            case "dragfrom":
+                var start = _locate(a[0]);
+                if (start is null)
+                {
+                    Fail(step, $"no visible element named or reading \"{a[0]}\"");
+                    return;
+                }
+                var steps = (int)Math.Max(1, Math.Round(Number(a[3]) * 60));
+                _input.Drag(start.Value, new Vector2((float)Number(a[1]), (float)Number(a[2])), steps);
+                break;
             case "type":
                 _input.Type(a[0]);
                 break;

@@ -1,0 +1,2 @@
+// Services keep single static instances and the log is process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
