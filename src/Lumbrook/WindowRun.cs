@@ -17,7 +17,9 @@ internal static class WindowRun
         var bench = new BenchProbe();
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
-            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") != "0",
+            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") == "1",
+            // A script steps on application time, so it keeps frames coming until it ends.
+            ContinuousFrames = () => runner is { ExitCode: null },
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             CapturePath = options.CapturePath,
@@ -54,6 +56,7 @@ internal static class WindowRun
         {
             runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path));
         }
+        AppTrace.AttachIfAsked(engine);
         LumbrookApp.Boot(engine);
         // Ctrl+C in the terminal ends the run like closing the window, so nothing is lost.
         Console.CancelKeyPress += (_, e) =>

@@ -79,6 +79,36 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>
+    /// Seconds of real time until a waiting routine resumes: 0 when one waits for frames, a condition, the
+    /// end of a frame or a fixed step; the time to the first routine waiting for seconds; null when none waits.
+    /// </summary>
+    public double? SecondsUntilNextResume()
+    {
+        double? soonest = null;
+        foreach (var r in _routines)
+        {
+            if (r.IsFinished)
+            {
+                continue;
+            }
+            double? due = r.Kind switch
+            {
+                WaitKind.Seconds when !r.ResumeScaled => r.ResumeTime - _clock.UnscaledTime,
+                WaitKind.Seconds when _clock.TimeScale > 0 => (r.ResumeTime - _clock.Time) / _clock.TimeScale,
+                WaitKind.Seconds => null,
+                // Another routine decides when this one goes on.
+                WaitKind.Routine => null,
+                _ => 0,
+            };
+            if (due is { } d && (soonest is null || d < soonest))
+            {
+                soonest = d;
+            }
+        }
+        return soonest;
+    }
+
     /// <summary>Resumes routines waiting for frames, seconds, conditions or other routines.</summary>
     internal void RunFramePoint() => RunWhere(r => r.Kind switch
     {
