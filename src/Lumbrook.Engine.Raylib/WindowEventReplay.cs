@@ -8,7 +8,8 @@ namespace Lumbrook.Engine.Raylib;
 /// none is lost: each frame takes events from the front of the queue until one would change something
 /// this frame already changed (the same key, or the primary button, going down or up a second time; the
 /// pointer moving after its button acted; text and an editing key in either order). That event waits for
-/// the next frame. So a press and release that came between two frames make a press in one frame and a
+/// the next frame. A drag's first moves get a frame each and its release waits for the frame after its last
+/// move, so a drag sent all at once still starts, moves and ends. So a press and release that came between two frames make a press in one frame and a
 /// release (with its click) in the next, three clicks make three, and ten quick key taps make ten.
 /// </summary>
 internal sealed class WindowEventReplay
@@ -17,6 +18,11 @@ internal sealed class WindowEventReplay
     private readonly HashSet<Key> _keysThisFrame = [];
     private readonly DoubleClickDetector _doubleClick = new();
     private readonly StringBuilder _text = new();
+    private bool _buttonDown;
+    private int _dragMoves;
+
+    // Moves after a press that each get a frame of their own (a drag starts where the first one is).
+    private const int SeparateDragMoves = 2;
 
     /// <summary>Events not yet handed to the engine.</summary>
     public int Pending => _queue.Count;
@@ -32,6 +38,7 @@ internal sealed class WindowEventReplay
         _keysThisFrame.Clear();
         _text.Clear();
         var buttonActed = false;
+        var moved = false;
         var editKeyPressed = false;
         while (_queue.TryPeek(out var e))
         {
@@ -67,15 +74,17 @@ internal sealed class WindowEventReplay
                     _text.Append(char.ConvertFromUtf32(e.Code));
                     break;
                 case WindowEventKind.ButtonDown or WindowEventKind.ButtonUp:
-                    if (buttonActed)
+                    var down = e.Kind == WindowEventKind.ButtonDown;
+                    if (buttonActed || (!down && moved && _buttonDown))
                     {
                         Flush(input);
                         return;
                     }
                     buttonActed = true;
+                    _buttonDown = down;
+                    _dragMoves = 0;
                     input.SetPointer(e.Position);
                     input.PointerInWindow = true;
-                    var down = e.Kind == WindowEventKind.ButtonDown;
                     input.SetPointerButton(down);
                     if (down && _doubleClick.Press(e.Time, e.Position))
                     {
@@ -83,11 +92,16 @@ internal sealed class WindowEventReplay
                     }
                     break;
                 case WindowEventKind.Move:
-                    if (buttonActed)
+                    if (buttonActed || (_buttonDown && moved && _dragMoves < SeparateDragMoves))
                     {
                         Flush(input);
                         return;
                     }
+                    if (_buttonDown)
+                    {
+                        _dragMoves++;
+                    }
+                    moved = true;
                     input.SetPointer(e.Position);
                     break;
                 case WindowEventKind.Scroll:

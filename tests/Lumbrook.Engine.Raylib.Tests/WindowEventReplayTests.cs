@@ -39,6 +39,7 @@ public sealed class WindowEventReplayTests
                 if (input.WasKeyReleased(k)) { parts.Add($"-{k}"); }
             }
             if (input.PointerPressed) { parts.Add($"down@{input.PointerPosition.X}"); }
+            else if (input.PointerDown) { parts.Add($"at{input.PointerPosition.X}"); }
             if (input.PointerReleased) { parts.Add($"up@{input.PointerPosition.X}"); }
             if (input.DoubleClick) { parts.Add("double"); }
             if (input.TypedText.Length > 0) { parts.Add($"'{input.TypedText}'"); }
@@ -62,8 +63,10 @@ public sealed class WindowEventReplayTests
     {
         Assert.Equal(["down@10", "up@10", "down@10 double", "up@10"],
             Frames(Button(true, 10, 5, 0.00), Button(false, 10, 5, 0.01), Button(true, 10, 5, 0.05), Button(false, 10, 5, 0.06)));
-        // A drag sent at once: the press stays at its own place, the move and the release follow.
-        Assert.Equal(["down@10", "up@90"], Frames(Move(10, 5), Button(true, 10, 5), Move(90, 5), Button(false, 90, 5)));
+        // A drag sent at once: the press stays at its own place; the first moves get a frame each, the
+        // rest are taken together, and the release comes after the last move was seen with the button held.
+        Assert.Equal(["down@10", "at30", "at120", "up@120"],
+            Frames(Move(10, 5), Button(true, 10, 5), Move(30, 5), Move(60, 5), Move(90, 5), Move(120, 5), Button(false, 120, 5)));
     }
 
     [Fact]
