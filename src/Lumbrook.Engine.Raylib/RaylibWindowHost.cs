@@ -157,8 +157,10 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
+        // Large pictures reach the GPU at their drawn size before the frame that shows them.
+        var replaced = Renderer.Prepare(_drawList);
 
-        var drawing = NeedsDrawing(engine);
+        var drawing = NeedsDrawing(engine, replaced);
         if (drawing)
         {
             RL.BeginDrawing();
@@ -344,7 +346,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; the
     /// window system's request to paint the window again (it was uncovered) draws it once more.
     /// </summary>
-    private bool NeedsDrawing(Engine engine)
+    private bool NeedsDrawing(Engine engine, bool texturesReplaced)
     {
         var fingerprint = _drawList.Fingerprint();
         var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -355,7 +357,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
         var captureDue = _pendingCaptures.Count > 0
             || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
-        var repaint = GlfwEventHooks.RepaintAsked || (!_input.IsEventDriven && _framesSinceDraw >= PollingRedrawEveryFrames);
+        var repaint = texturesReplaced || GlfwEventHooks.RepaintAsked || (!_input.IsEventDriven && _framesSinceDraw >= PollingRedrawEveryFrames);
         GlfwEventHooks.RepaintAsked = false;
         var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && !repaint;
         if (same && !captureDue)
@@ -388,7 +390,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             return false;
         }
-        if (_quietFrames < QuietFramesBeforeSleep || _input.PendingEvents > 0 || _pendingCaptures.Count > 0)
+        if (_quietFrames < QuietFramesBeforeSleep || _input.PendingEvents > 0 || _pendingCaptures.Count > 0 || Renderer.Textures.IsShrinking)
         {
             return false;
         }

@@ -100,8 +100,9 @@ public sealed class Engine
     /// <summary>
     /// Asks for another frame soon, from any thread. A window that draws only when something changed
     /// sleeps while nothing asks: call this when state changes outside the frame's own work (a worker
-    /// finished, a file arrived). Input, running routines, animators, tweens, playing sounds, scene loads
-    /// and posted work keep frames coming by themselves.
+    /// finished, a file arrived). Input, animators, tweens, playing sounds, scene loads, posted work and
+    /// routines keep frames coming by themselves (a routine that polls every frame while nothing on screen
+    /// changes gets <see cref="RoutineScheduler.PollingSeconds"/> apart).
     /// </summary>
     public void RequestFrame()
     {
@@ -117,9 +118,9 @@ public sealed class Engine
 
     /// <summary>
     /// Seconds of real time until the engine needs its next frame: 0 when something is under way (a frame
-    /// was asked for, work was posted, a scene is loading, components wait to start, a routine waits for
-    /// frames or a condition, an animator or tween runs, a sound plays), the time until the first routine
-    /// waiting for seconds is due, or null when nothing waits.
+    /// was asked for, work was posted, a scene is loading, components wait to start, an animator or tween
+    /// runs, a sound plays), the time until the first routine is due (see
+    /// <see cref="RoutineScheduler.SecondsUntilNextResume"/>), or null when nothing waits.
     /// </summary>
     public double? SecondsUntilFrameNeeded()
     {

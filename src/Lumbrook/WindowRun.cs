@@ -18,6 +18,8 @@ internal static class WindowRun
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
             Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") == "1",
+            // The benchmark of a drawn frame's cost draws every frame.
+            SkipUnchangedFrames = Environment.GetEnvironmentVariable("LUMBROOK_BENCH") != "redraw",
             // A script steps on application time, so it keeps frames coming until it ends.
             ContinuousFrames = () => runner is { ExitCode: null },
             Width = options.WindowWidth,
@@ -71,6 +73,10 @@ internal static class WindowRun
         finally
         {
             engine.Shutdown();
+            if (Environment.GetEnvironmentVariable("LUMBROOK_BENCH") == "redraw")
+            {
+                Console.WriteLine($"drawn-frames {host.DrawnFrames}");
+            }
         }
     }
 

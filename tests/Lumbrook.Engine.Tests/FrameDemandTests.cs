@@ -34,9 +34,12 @@ public sealed class FrameDemandTests
         Assert.Equal(4.0, engine.SecondsUntilFrameNeeded()!.Value, 3);
         engine.Clock.TimeScale = 1f;
 
-        // A routine polling a condition needs every frame.
+        // A routine polling a condition or the next frame is given frames now and then; one counting frames, every frame.
         var polling = owner.StartRoutine(WaitThen(Wait.Until(() => false)));
+        Assert.Equal(RoutineScheduler.PollingSeconds, engine.SecondsUntilFrameNeeded());
+        var counting = owner.StartRoutine(WaitThen(Wait.Frames(5)));
         Assert.Equal(0, engine.SecondsUntilFrameNeeded());
+        owner.StopRoutine(counting);
         owner.StopRoutine(polling);
         owner.StopRoutine(timed);
         host.RunFrame();
