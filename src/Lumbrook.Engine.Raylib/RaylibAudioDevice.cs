@@ -8,7 +8,7 @@ namespace Lumbrook.Engine.Raylib;
 /// The desktop's sound output. When it cannot be opened, one warning says so and every player is a silent
 /// one whose position still moves on in real time, so narration keeps pacing the pages.
 /// </summary>
-public sealed class RaylibAudioDevice : IAudioDevice
+public sealed class RaylibAudioDevice : IAudioDevice, IFrameDemand
 {
     private readonly List<RaylibAudioPlayer> _players = [];
     private readonly SilentAudioDevice _silent = new();
@@ -46,6 +46,9 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     /// <summary>Players not yet disposed.</summary>
     public int PlayerCount => _players.Count + _silent.PlayerCount;
+
+    /// <summary>While a player plays, every frame is wanted (its sound is fed to the output frame by frame).</summary>
+    public double? SecondsUntilFrameNeeded => _players.Any(p => p.IsPlaying) ? 0 : _silent.SecondsUntilFrameNeeded;
 
     public IAudioPlayer CreatePlayer()
     {

@@ -6,9 +6,14 @@ using RL = Raylib_cs.Raylib;
 
 namespace Lumbrook.Engine.Raylib;
 
-/// <summary>Reads the window's mouse, touch, keyboard and typed text into the engine's input state.</summary>
+/// <summary>
+/// Reads the window's mouse, touch, keyboard and typed text into the engine's input state. With the
+/// window library's notifications at hand (<see cref="Attach"/>), every event is queued and replayed
+/// frame by frame, so none is lost; otherwise Raylib's per-frame state is compared with the last frame's.
+/// </summary>
 internal sealed class RaylibInput
 {
+    private readonly WindowEventReplay _replay = new();
     private readonly DoubleClickDetector _doubleClick = new();
     private readonly HashSet<Key> _held = [];
     private readonly StringBuilder _typed = new();
@@ -16,8 +21,37 @@ internal sealed class RaylibInput
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private bool _mouseHeld;
 
+    /// <summary>True when events arrive through the window library's notifications.</summary>
+    public bool IsEventDriven { get; private set; }
+
+    /// <summary>Window events waiting for a later frame.</summary>
+    public int PendingEvents => _replay.Pending;
+
+    /// <summary>Starts taking events from the window's notifications; <paramref name="now"/> stamps them.</summary>
+    public void Attach(Func<double> now)
+    {
+        IsEventDriven = GlfwEventHooks.Install(_replay, now, RL.GetMousePosition());
+    }
+
+    /// <summary>Stops taking events (the window is about to close).</summary>
+    public void Detach()
+    {
+        if (IsEventDriven)
+        {
+            GlfwEventHooks.Uninstall();
+            _replay.Clear();
+            IsEventDriven = false;
+        }
+    }
+
     public void Poll(InputState input, double now)
     {
+        if (IsEventDriven)
+        {
+            _replay.ApplyFrame(input);
+            PollTouches(input);
+            return;
+        }
         var mouse = RL.GetMousePosition();
         var pressed = RL.IsMouseButtonPressed(MouseButton.Left);
         var down = RL.IsMouseButtonDown(MouseButton.Left);

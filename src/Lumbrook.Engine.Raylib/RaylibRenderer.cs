@@ -37,6 +37,29 @@ internal sealed class RaylibRenderer : IDisposable
         Textures.EndFrame();
     }
 
+    /// <summary>
+    /// Before drawing: notes the size each whole picture is drawn at, so that large pictures reach the GPU
+    /// at that size, shrunk on worker threads, before this frame shows them.
+    /// </summary>
+    /// <returns>True when a copy on the GPU was replaced, so the frame must be drawn even if its list is unchanged.</returns>
+    public bool Prepare(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawKind.Quad && c.Picture is { } picture && IsWhole(c.Source, picture))
+            {
+                Textures.Want(picture, c.Dest.Width, c.Dest.Height);
+            }
+        }
+        return Textures.Prepare();
+    }
+
+    private static bool IsWhole(EngineRect source, Picture picture) =>
+        MathF.Abs(source.X) < 0.5f && MathF.Abs(source.Y) < 0.5f
+        && MathF.Abs(source.Width - picture.Width) < 0.5f && MathF.Abs(source.Height - picture.Height) < 0.5f;
+
     /// <summary>Accounts for a frame left on screen without drawing it again.</summary>
     public void RepeatLastFrame() => Textures.RepeatFrame();
 
@@ -89,11 +112,21 @@ internal sealed class RaylibRenderer : IDisposable
             RL.DrawRectangleRec(ToRaylib(dest), color);
             return;
         }
-        if (!Textures.TryGet(command.Picture, out var texture))
+        var source = command.Source;
+        var picture = command.Picture;
+        var copyScale = Textures.CopySize(picture) is { } size ? size.Width / (float)picture.Width : 1f;
+        var minification = dest.Width > 0 ? source.Width * copyScale / dest.Width : 1f;
+        if (!Textures.TryGet(picture, minification, out var texture))
         {
             return;
         }
-        var source = command.Source;
+        if (texture.Width != picture.Width)
+        {
+            // A copy kept at the size it is drawn: the source rectangle in the copy's pixels.
+            var sx = texture.Width / (float)picture.Width;
+            var sy = texture.Height / (float)picture.Height;
+            source = new EngineRect(source.X * sx, source.Y * sy, source.Width * sx, source.Height * sy);
+        }
         // Drawn at its own size, a picture (a line of text, an icon) lands on whole pixels so it stays sharp.
         if (MathF.Abs(dest.Width - source.Width) < 0.01f && MathF.Abs(dest.Height - source.Height) < 0.01f)
         {

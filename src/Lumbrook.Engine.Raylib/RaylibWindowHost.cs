@@ -12,7 +12,9 @@ namespace Lumbrook.Engine.Raylib;
 /// Runs an <see cref="Engine"/> in a desktop window. Each frame: the window's input is read into
 /// <see cref="Engine.Input"/>, <see cref="RaylibWindowOptions.BeforeFrame"/> runs, F11 and F9 are handled,
 /// the engine's frame runs on real time, its drawing is drawn, captures are saved and the frame is shown.
-/// F11 toggles full screen; F9 turns the window between portrait and landscape. Closing the window ends
+/// A frame whose drawing is what is already on screen is not drawn again; when nothing is under way (see
+/// <see cref="Engine.SecondsUntilFrameNeeded"/>) the loop sleeps until a window event, the next timer or
+/// <see cref="Engine.RequestFrame"/> wakes it, so a still screen costs next to nothing. F11 toggles full screen; F9 turns the window between portrait and landscape. Closing the window ends
 /// the run with exit code 0. Test for a display with <see cref="DisplayProbe"/> before opening one.
 /// </summary>
 public sealed class RaylibWindowHost : IScreenCapture, IDisposable
@@ -28,6 +30,8 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     private int? _exitCode;
     private bool _inDrawing;
     private bool _sleepInhibited;
+    private bool _sleepBeforeFrame;
+    private int _quietFrames;
     private (int Width, int Height) _windowedSize;
 
     public RaylibWindowHost(RaylibWindowOptions? options = null)
@@ -50,6 +54,12 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
     /// <summary>Frames actually drawn (an unchanged frame is left on screen and not counted).</summary>
     public long DrawnFrames { get; private set; }
+
+    /// <summary>Frames run, drawn or not.</summary>
+    public long RunFrames { get; private set; }
+
+    /// <summary>True when input comes from the window's event notifications (none is lost between frames).</summary>
+    public bool ReadsWindowEvents => _input.IsEventDriven;
 
     /// <summary>The drawing of the last frame.</summary>
     public DrawList LastFrame => _drawList;
@@ -105,6 +115,11 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         _windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         engine.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
         _renderer = new RaylibRenderer();
+        _input.Attach(() => _timeProvider.GetElapsedTime(_startTimestamp).TotalSeconds);
+        if (_input.IsEventDriven)
+        {
+            engine.SetWakeHandler(GlfwEventHooks.Wake);
+        }
         engine.Services.Set<IScreenCapture>(this);
         if (engine.Platform is DesktopPlatformServices desktop)
         {
@@ -116,6 +131,11 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     public bool RunFrame()
     {
         var engine = _engine ?? throw new InvalidOperationException("The window is not open.");
+        if (_sleepBeforeFrame)
+        {
+            SleepUntilNeeded(engine);
+        }
+        RunFrames++;
         var frameStart = _timeProvider.GetTimestamp();
         if (RL.WindowShouldClose())
         {
@@ -137,8 +157,11 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
 
         engine.RunFrame(_frameTime.NextFrameSeconds());
         engine.Render(_drawList);
+        // Large pictures reach the GPU at their drawn size before the frame that shows them.
+        var replaced = Renderer.Prepare(_drawList);
 
-        if (NeedsDrawing(engine))
+        var drawing = NeedsDrawing(engine, replaced);
+        if (drawing)
         {
             RL.BeginDrawing();
             _inDrawing = true;
@@ -170,7 +193,11 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             return false;
         }
-        WaitForNextFrame(frameStart);
+        _sleepBeforeFrame = MaySleep(engine, drawing);
+        if (!_sleepBeforeFrame)
+        {
+            WaitForNextFrame(frameStart);
+        }
         return true;
     }
 
@@ -190,6 +217,8 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             _engine.Services.Set<IScreenCapture>(FrameCapture.NoWindow);
         }
+        _engine?.SetWakeHandler(null);
+        _input.Detach();
         _renderer?.Dispose();
         _renderer = null;
         RL.CloseWindow();
@@ -314,10 +343,10 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     }
 
     /// <summary>
-    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; an
-    /// unchanged screen is still redrawn now and then, in case the desktop lost the window's contents.
+    /// False when this frame draws exactly what is on screen and nothing asks for a picture of it; the
+    /// window system's request to paint the window again (it was uncovered) draws it once more.
     /// </summary>
-    private bool NeedsDrawing(Engine engine)
+    private bool NeedsDrawing(Engine engine, bool texturesReplaced)
     {
         var fingerprint = _drawList.Fingerprint();
         var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -328,7 +357,9 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
         var captureDue = _pendingCaptures.Count > 0
             || (Options.CapturePath is not null && _exitCode is null && engine.Clock.UnscaledTime >= Options.CaptureAfterSeconds);
-        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && _framesSinceDraw < RedrawEveryFrames;
+        var repaint = texturesReplaced || GlfwEventHooks.RepaintAsked || (!_input.IsEventDriven && _framesSinceDraw >= PollingRedrawEveryFrames);
+        GlfwEventHooks.RepaintAsked = false;
+        var same = fingerprint == _lastFingerprint && (w, h) == _lastDrawnSize && !repaint;
         if (same && !captureDue)
         {
             _framesSinceDraw++;
@@ -341,10 +372,59 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         return true;
     }
 
-    private const int RedrawEveryFrames = 30;
+    // Without the window system's repaint requests a still screen is redrawn now and then instead.
+    private const int PollingRedrawEveryFrames = 30;
+    // Frames that drew nothing new before the loop may sleep: what a frame starts often shows in the next.
+    private const int QuietFramesBeforeSleep = 3;
+    // The longest sleep: a safety net for state that changes without asking for a frame (a condition polled in Update).
+    private const double LongestSleepSeconds = 0.25;
     private int _lastFingerprint;
     private (int, int) _lastDrawnSize;
     private int _framesSinceDraw;
+
+    /// <summary>True when nothing is under way, so the loop may sleep before the next frame.</summary>
+    private bool MaySleep(Engine engine, bool drew)
+    {
+        _quietFrames = drew ? 0 : _quietFrames + 1;
+        if (!_input.IsEventDriven || !Options.SleepWhenIdle || Options.FrameTime is not null || !Options.SkipUnchangedFrames)
+        {
+            return false;
+        }
+        if (_quietFrames < QuietFramesBeforeSleep || _input.PendingEvents > 0 || _pendingCaptures.Count > 0 || Renderer.Textures.IsShrinking)
+        {
+            return false;
+        }
+        if (Options.ContinuousFrames?.Invoke() == true)
+        {
+            return false;
+        }
+        return engine.SecondsUntilFrameNeeded() is not { } due || due > FrameSeconds;
+    }
+
+    private double FrameSeconds => Options.TargetFrameRate > 0 ? 1.0 / Options.TargetFrameRate : 1.0 / 60;
+
+    /// <summary>Waits for a window event, a wake-up from another thread, or the next timer, whichever comes first.</summary>
+    private unsafe void SleepUntilNeeded(Engine engine)
+    {
+        var timeout = LongestSleepSeconds;
+        if (engine.SecondsUntilFrameNeeded() is { } due)
+        {
+            timeout = Math.Min(timeout, due);
+        }
+        var now = engine.Clock.UnscaledTime;
+        if (Options.CapturePath is not null && _exitCode is null)
+        {
+            timeout = Math.Min(timeout, Options.CaptureAfterSeconds - now);
+        }
+        if (Options.RunSeconds is { } runSeconds)
+        {
+            timeout = Math.Min(timeout, runSeconds - now);
+        }
+        if (timeout > 0.001)
+        {
+            GlfwNative.WaitEventsTimeout(timeout);
+        }
+    }
 
     private void WaitForNextFrame(long frameStart)
     {

@@ -22,8 +22,11 @@ public sealed record RaylibWindowOptions
     /// <summary>Waits for the display's vertical refresh when presenting a frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Asks for smoothed edges on shapes (multisampling); the display gives the nearest it has.</summary>
-    public bool Antialias { get; init; } = true;
+    /// <summary>
+    /// Asks for multisampling; the display gives the nearest it has. Off by default: it multiplies the cost
+    /// of every drawn frame, and rounded shapes smooth their own edges.
+    /// </summary>
+    public bool Antialias { get; init; }
 
     /// <summary>Opens the window without showing it (tests, captures).</summary>
     public bool Hidden { get; init; }
@@ -45,6 +48,15 @@ public sealed record RaylibWindowOptions
     /// saves most of the CPU and GPU time of a still screen; such a screen is still redrawn now and then.
     /// </summary>
     public bool SkipUnchangedFrames { get; init; } = true;
+
+    /// <summary>
+    /// Lets the loop sleep while nothing is under way, until a window event, a timer or a frame request
+    /// wakes it (only on real time: with <see cref="FrameTime"/> set, frames run when asked).
+    /// </summary>
+    public bool SleepWhenIdle { get; init; } = true;
+
+    /// <summary>When set and true, frames keep coming at the frame rate (a script driving the window).</summary>
+    public Func<bool>? ContinuousFrames { get; init; }
 
     /// <summary>Called every frame after the frame's drawing, before it is shown.</summary>
     public Action<Engine>? AfterRender { get; init; }

@@ -10,12 +10,25 @@ namespace Lumbrook.Engine.Raylib;
 /// again when its <see cref="Picture.Version"/> changed; its copy is freed when the picture is disposed or
 /// collected, or when it has not been drawn for <see cref="IdleFramesBeforeRelease"/> frames. Pixels are
 /// premultiplied on upload so that smoothing and mipmaps never bleed dark edges from transparent pixels.
+/// A large picture drawn whole and much smaller than its own size (a book page) is kept at the size it is
+/// drawn: it is shrunk on a worker thread and uploaded before the frame that first shows it (see
+/// <see cref="Want"/> and <see cref="Prepare"/>), and shrunk again, larger, when it is drawn larger (the old
+/// copy is shown meanwhile). Mipmaps are made only for a copy drawn at less than half its size.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const int SweepInterval = 60;
+    // Pictures this long on a side or longer are kept at the size they are drawn.
+    private const int ScaleFromSide = 512;
+    // Drawn sizes are rounded up to this step, so small changes of layout do not shrink again.
+    private const int SizeStep = 32;
+    // The longest wait for pictures shown for the first time in the coming frame.
+    private static readonly TimeSpan FirstShowWait = TimeSpan.FromMilliseconds(500);
 
     private readonly Dictionary<long, Entry> _entries = [];
+    private readonly Dictionary<long, ScaleJob> _jobs = [];
+    private readonly Dictionary<long, (Picture Picture, float Width, float Height)> _wanted = [];
+    private readonly List<Task> _waitFor = [];
     private readonly List<long> _expired = [];
     private long _frame;
 
@@ -34,8 +47,111 @@ internal sealed class TextureCache : IDisposable
     /// <summary>True when this picture has a GPU copy.</summary>
     public bool Contains(Picture picture) => _entries.ContainsKey(picture.Id);
 
+    /// <summary>The size of a picture's GPU copy, or null when it has none.</summary>
+    public (int Width, int Height)? CopySize(Picture picture) =>
+        _entries.TryGetValue(picture.Id, out var e) ? (e.Texture.Width, e.Texture.Height) : null;
+
+    /// <summary>Notes that the coming frame draws the whole picture at this size (in pixels).</summary>
+    public void Want(Picture picture, float width, float height)
+    {
+        if (picture.IsDisposed || Math.Max(picture.Width, picture.Height) < ScaleFromSide || width <= 0 || height <= 0)
+        {
+            return;
+        }
+        if (_wanted.TryGetValue(picture.Id, out var w))
+        {
+            _wanted[picture.Id] = (picture, Math.Max(w.Width, width), Math.Max(w.Height, height));
+        }
+        else
+        {
+            _wanted[picture.Id] = (picture, width, height);
+        }
+    }
+
+    /// <summary>
+    /// Before the frame is drawn: starts shrinking the pictures noted by <see cref="Want"/> whose copy is
+    /// missing or too small, waits for those the frame shows for the first time, and uploads every
+    /// shrunk picture that is ready.
+    /// </summary>
+    /// <returns>True when a shrunk copy was uploaded.</returns>
+    public bool Prepare()
+    {
+        var uploaded = false;
+        foreach (var (id, (picture, width, height)) in _wanted)
+        {
+            var (tw, th) = TargetSize(picture, width, height);
+            var has = _entries.TryGetValue(id, out var entry) && entry.Version == picture.Version;
+            if (has && entry!.Texture.Width >= tw && entry.Texture.Height >= th)
+            {
+                continue;
+            }
+            if (tw == picture.Width && th == picture.Height)
+            {
+                // Drawn at about its own size: uploaded whole on draw.
+                continue;
+            }
+            if (!_jobs.TryGetValue(id, out var job) || job.Version != picture.Version || job.Width < tw || job.Height < th)
+            {
+                var pixels = picture.Pixels;
+                var (sw, sh) = (picture.Width, picture.Height);
+                job = new ScaleJob(picture, Task.Run(() => PictureScaler.ShrinkPremultiplied(pixels, sw, sh, tw, th)), tw, th, picture.Version);
+                _jobs[id] = job;
+            }
+            if (!has)
+            {
+                _waitFor.Add(job.Work);
+            }
+        }
+        _wanted.Clear();
+        if (_waitFor.Count > 0)
+        {
+            try
+            {
+                Task.WaitAll([.. _waitFor], FirstShowWait);
+            }
+            catch (AggregateException)
+            {
+                // Reported below, with the picture's name.
+            }
+            _waitFor.Clear();
+        }
+        if (_jobs.Count == 0)
+        {
+            return false;
+        }
+        foreach (var (id, job) in _jobs.ToArray())
+        {
+            if (!job.Work.IsCompleted)
+            {
+                continue;
+            }
+            _jobs.Remove(id);
+            if (job.Work.IsFaulted)
+            {
+                Logging.Log.Warning($"Picture {job.Picture.Name} could not be shrunk: {job.Work.Exception?.GetBaseException().Message}");
+                continue;
+            }
+            if (job.Picture.IsDisposed || job.Picture.Version != job.Version)
+            {
+                continue;
+            }
+            UploadShrunk(job);
+            uploaded = true;
+        }
+        return uploaded;
+    }
+
+    /// <summary>True while pictures are being shrunk on worker threads (a frame should follow to show them).</summary>
+    public bool IsShrinking => _jobs.Count > 0;
+
     /// <summary>The texture for a picture, uploading it when needed; false for a disposed picture.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture)
+    public bool TryGet(Picture picture, out Texture2D texture) => TryGet(picture, 1f, out texture);
+
+    /// <summary>
+    /// The texture for a picture, uploading it when needed; false for a disposed picture.
+    /// <paramref name="minification"/> is how many of the copy's pixels fall on one drawn pixel.
+    /// </summary>
+    public bool TryGet(Picture picture, float minification, out Texture2D texture)
     {
         if (picture.IsDisposed)
         {
@@ -43,27 +159,33 @@ internal sealed class TextureCache : IDisposable
             texture = default;
             return false;
         }
-        if (!_entries.TryGetValue(picture.Id, out var entry))
+        if (_entries.TryGetValue(picture.Id, out var entry) && entry.Version != picture.Version && entry.Texture.Width != picture.Width)
+        {
+            // A shrunk copy of pixels that changed: upload the new pixels whole (shrunk again when next noted).
+            Release(picture.Id);
+            entry = null;
+        }
+        if (entry is null)
         {
             entry = new Entry(new WeakReference<Picture>(picture), Upload(picture));
             _entries.Add(picture.Id, entry);
             entry.Version = picture.Version;
             Uploads++;
-            ApplyFilter(entry, picture.Smooth);
+            ApplyFilter(entry, picture.Smooth, minification);
         }
         else if (entry.Version != picture.Version)
         {
             Update(entry.Texture, picture);
             entry.Version = picture.Version;
             Uploads++;
-            if (entry.Smooth)
+            if (entry.Texture.Mipmaps > 1)
             {
                 RL.GenTextureMipmaps(ref entry.Texture);
             }
         }
-        if (entry.Smooth != picture.Smooth)
+        if (entry.Smooth != picture.Smooth || (picture.Smooth && minification > 2f && entry.Texture.Mipmaps <= 1))
         {
-            ApplyFilter(entry, picture.Smooth);
+            ApplyFilter(entry, picture.Smooth, minification);
         }
         entry.LastFrame = _frame;
         texture = entry.Texture;
@@ -126,16 +248,54 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static void ApplyFilter(Entry entry, bool smooth)
+    /// <summary>Smoothing (with mipmaps only when drawn at less than half size) or nearest-pixel sampling.</summary>
+    private static void ApplyFilter(Entry entry, bool smooth, float minification)
     {
-        if (smooth && entry.Texture.Mipmaps <= 1)
+        if (smooth && minification > 2f && entry.Texture.Mipmaps <= 1)
         {
             RL.GenTextureMipmaps(ref entry.Texture);
         }
         entry.Smooth = smooth;
-        RL.SetTextureFilter(entry.Texture, smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        var filter = !smooth ? TextureFilter.Point : entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        RL.SetTextureFilter(entry.Texture, filter);
         // Pictures are drawn once, never tiled: clamping keeps smoothing at one edge from reading the opposite edge.
         RL.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>The size a picture drawn at width×height is kept at: rounded up to the step, never larger than the picture.</summary>
+    private static (int Width, int Height) TargetSize(Picture picture, float width, float height)
+    {
+        var scale = Math.Max(width / picture.Width, height / picture.Height);
+        if (scale >= 0.8f)
+        {
+            return (picture.Width, picture.Height);
+        }
+        var longSide = Math.Max(picture.Width, picture.Height);
+        var target = (int)Math.Ceiling(longSide * scale / SizeStep) * SizeStep;
+        var factor = Math.Min(1.0, target / (double)longSide);
+        return (Math.Clamp((int)Math.Round(picture.Width * factor), 1, picture.Width), Math.Clamp((int)Math.Round(picture.Height * factor), 1, picture.Height));
+    }
+
+    private unsafe void UploadShrunk(ScaleJob job)
+    {
+        var pixels = job.Work.Result;
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = job.Width, Height = job.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = RL.LoadTextureFromImage(image);
+        }
+        var id = job.Picture.Id;
+        var lastFrame = _frame;
+        if (_entries.Remove(id, out var old))
+        {
+            RL.UnloadTexture(old.Texture);
+            lastFrame = old.LastFrame;
+        }
+        var entry = new Entry(new WeakReference<Picture>(job.Picture), texture) { Version = job.Version, LastFrame = lastFrame };
+        _entries.Add(id, entry);
+        Uploads++;
+        ApplyFilter(entry, job.Picture.Smooth, 1f);
     }
 
     private static unsafe Texture2D Upload(Picture picture)
@@ -216,6 +376,8 @@ internal sealed class TextureCache : IDisposable
         }
         return target;
     }
+
+    private sealed record ScaleJob(Picture Picture, Task<byte[]> Work, int Width, int Height, int Version);
 
     private sealed class Entry(WeakReference<Picture> picture, Texture2D texture)
     {

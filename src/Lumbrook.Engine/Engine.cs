@@ -42,6 +42,8 @@ public sealed class Engine
     private readonly List<Action> _nextFrame = [];
     private double _fixedAccumulator;
     private bool _componentsDirty;
+    private int _frameRequested;
+    private Action? _wake;
 
     public Engine(IPlatformServices platform, PreferenceStore preferences, ScreenInfo? screen = null)
     {
@@ -89,7 +91,54 @@ public sealed class Engine
     public T? GetSystem<T>() where T : class, IEngineSystem => _systems.OfType<T>().FirstOrDefault();
 
     /// <summary>Queues an action to run on the main thread at the completion point of the next frame. Thread-safe.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        _wake?.Invoke();
+    }
+
+    /// <summary>
+    /// Asks for another frame soon, from any thread. A window that draws only when something changed
+    /// sleeps while nothing asks: call this when state changes outside the frame's own work (a worker
+    /// finished, a file arrived). Input, animators, tweens, playing sounds, scene loads, posted work and
+    /// routines keep frames coming by themselves (a routine that polls every frame while nothing on screen
+    /// changes gets <see cref="RoutineScheduler.PollingSeconds"/> apart).
+    /// </summary>
+    public void RequestFrame()
+    {
+        Interlocked.Exchange(ref _frameRequested, 1);
+        _wake?.Invoke();
+    }
+
+    /// <summary>
+    /// Sets what wakes the host's frame loop when it sleeps (called from any thread by
+    /// <see cref="RequestFrame"/> and <see cref="Post"/>); null for none. Hosts call this once.
+    /// </summary>
+    public void SetWakeHandler(Action? wake) => _wake = wake;
+
+    /// <summary>
+    /// Seconds of real time until the engine needs its next frame: 0 when something is under way (a frame
+    /// was asked for, work was posted, a scene is loading, components wait to start, an animator or tween
+    /// runs, a sound plays), the time until the first routine is due (see
+    /// <see cref="RoutineScheduler.SecondsUntilNextResume"/>), or null when nothing waits.
+    /// </summary>
+    public double? SecondsUntilFrameNeeded()
+    {
+        if (Volatile.Read(ref _frameRequested) != 0 || !_posted.IsEmpty || _nextFrame.Count > 0 || _joining.Count > 0
+            || _toStart.Any(c => c.IsAlive && c.IsRunnable) || Scenes.HasPendingOperations)
+        {
+            return 0;
+        }
+        var soonest = Routines.SecondsUntilNextResume();
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i] is IFrameDemand demand && demand.SecondsUntilFrameNeeded is { } s)
+            {
+                soonest = soonest is { } t ? Math.Min(t, s) : s;
+            }
+        }
+        return soonest is { } value ? Math.Max(0, value) : null;
+    }
 
     /// <summary>Queues the destruction of an object (with its subtree) at this frame's change point.</summary>
     public void Destroy(ScreenObject obj)
@@ -169,6 +218,7 @@ public sealed class Engine
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>.</summary>
     public void RunFrame(double seconds)
     {
+        Interlocked.Exchange(ref _frameRequested, 0);
         _clock.BeginFrame(seconds);
         Input.BeginFrame();
         // Index loops: a system may be added during a frame (it joins the remaining steps).

@@ -17,7 +17,11 @@ internal static class WindowRun
         var bench = new BenchProbe();
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
-            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") != "0",
+            Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") == "1",
+            // The benchmark of a drawn frame's cost draws every frame.
+            SkipUnchangedFrames = Environment.GetEnvironmentVariable("LUMBROOK_BENCH") != "redraw",
+            // A script steps on application time, so it keeps frames coming until it ends.
+            ContinuousFrames = () => runner is { ExitCode: null },
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             CapturePath = options.CapturePath,
@@ -61,6 +65,7 @@ internal static class WindowRun
                 ReadText = name => ElementLocator.ReadText(engine, name),
             };
         }
+        AppTrace.AttachIfAsked(engine);
         LumbrookApp.Boot(engine);
         // Ctrl+C in the terminal ends the run like closing the window, so nothing is lost.
         Console.CancelKeyPress += (_, e) =>
@@ -75,6 +80,10 @@ internal static class WindowRun
         finally
         {
             engine.Shutdown();
+            if (Environment.GetEnvironmentVariable("LUMBROOK_BENCH") == "redraw")
+            {
+                Console.WriteLine($"drawn-frames {host.DrawnFrames}");
+            }
         }
     }
 

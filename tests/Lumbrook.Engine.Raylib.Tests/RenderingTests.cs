@@ -156,8 +156,11 @@ public class RenderingTests
         var frame = window.CaptureFrame();
         Assert.Equal(3, window.Host.DrawnFrames);
         PixelAssert.Near(frame, 30, 30, (0, 255, 0));
-        // Still redrawn now and then, in case the desktop lost the window's contents.
+        // No redraw of a still screen ... until the window system asks for one (the window was uncovered).
         window.RunFrames(40);
+        Assert.Equal(3, window.Host.DrawnFrames);
+        GlfwEventHooks.RepaintAsked = true;
+        window.RunFrames(1);
         Assert.Equal(4, window.Host.DrawnFrames);
     }
 }

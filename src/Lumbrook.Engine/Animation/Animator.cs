@@ -156,6 +156,9 @@ public sealed partial class Animator : Component
         _values[name] = value;
     }
 
+    /// <summary>True while a layer is in a transition or has not yet played its state through once.</summary>
+    internal bool IsMoving => _layers.Any(l => l.Next is not null || (l.Current is { } s && Info(s, l.Time).NormalizedTime < 1f));
+
     private static AnimatorStateInfo Info(AnimatorState s, float time)
     {
         var len = s.Clip?.Length ?? 0;

@@ -1,7 +1,7 @@
 namespace Lumbrook.Engine.Animation;
 
 /// <summary>Steps every enabled animator once per frame, in the order they were enabled.</summary>
-public sealed class AnimatorSystem : IEngineSystem
+public sealed class AnimatorSystem : IEngineSystem, IFrameDemand
 {
     private readonly List<Animator> _animators = [];
     private readonly Engine _engine;
@@ -17,6 +17,9 @@ public sealed class AnimatorSystem : IEngineSystem
     }
 
     internal void Remove(Animator a) => _animators.Remove(a);
+
+    /// <inheritdoc />
+    public double? SecondsUntilFrameNeeded => _animators.Any(a => a.IsActiveAndEnabled && a.IsMoving) ? 0 : null;
 
     public void PreLateUpdate()
     {

@@ -1,7 +1,7 @@
 namespace Lumbrook.Engine.Audio;
 
 /// <summary>Moves an audio device's players on at the start of every frame, by the frame's unscaled time.</summary>
-public sealed class AudioSystem : IEngineSystem
+public sealed class AudioSystem : IEngineSystem, IFrameDemand
 {
     private readonly Engine _engine;
 
@@ -12,6 +12,9 @@ public sealed class AudioSystem : IEngineSystem
     }
 
     public IAudioDevice Device { get; }
+
+    /// <inheritdoc />
+    public double? SecondsUntilFrameNeeded => (Device as IFrameDemand)?.SecondsUntilFrameNeeded;
 
     /// <summary>Registers the device as the engine's <see cref="IAudioDevice"/> service and updates it every frame.</summary>
     public static AudioSystem Install(Engine engine, IAudioDevice device)

@@ -4,7 +4,7 @@ namespace Lumbrook.Engine.Audio;
 /// Sound output that plays nothing but keeps time: its players move on in real frame time, so narration
 /// still paces the pages without a sound card and in tests.
 /// </summary>
-public sealed class SilentAudioDevice : IAudioDevice
+public sealed class SilentAudioDevice : IAudioDevice, IFrameDemand
 {
     private readonly List<SilentAudioPlayer> _players = [];
 
@@ -14,6 +14,9 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     /// <summary>Players not yet disposed.</summary>
     public int PlayerCount => _players.Count;
+
+    /// <summary>While a player plays, every frame is wanted (its position moves on frame by frame).</summary>
+    public double? SecondsUntilFrameNeeded => _players.Any(p => p.IsPlaying) ? 0 : null;
 
     public IAudioPlayer CreatePlayer()
     {

@@ -79,6 +79,46 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>
+    /// How often a routine that polls (waits for the next frame, or for a condition) is given a frame while
+    /// nothing on screen changes: such a routine usually watches for something that itself brings frames
+    /// (input, a load, a resize), so ten times a second is enough and an idle screen stays cheap.
+    /// </summary>
+    public const double PollingSeconds = 0.1;
+
+    /// <summary>
+    /// Seconds of real time until a waiting routine needs a frame: 0 when one counts several frames or waits
+    /// for the end of a frame or a fixed step; <see cref="PollingSeconds"/> when one polls (the next frame, a
+    /// condition); the time to the first routine waiting for seconds; null when none waits.
+    /// </summary>
+    public double? SecondsUntilNextResume()
+    {
+        double? soonest = null;
+        foreach (var r in _routines)
+        {
+            if (r.IsFinished)
+            {
+                continue;
+            }
+            double? due = r.Kind switch
+            {
+                WaitKind.Seconds when !r.ResumeScaled => r.ResumeTime - _clock.UnscaledTime,
+                WaitKind.Seconds when _clock.TimeScale > 0 => (r.ResumeTime - _clock.Time) / _clock.TimeScale,
+                WaitKind.Seconds => null,
+                // Another routine decides when this one goes on.
+                WaitKind.Routine => null,
+                WaitKind.Frame when r.ResumeFrame > _clock.FrameCount + 1 => 0,
+                WaitKind.Frame or WaitKind.Condition => PollingSeconds,
+                _ => 0,
+            };
+            if (due is { } d && (soonest is null || d < soonest))
+            {
+                soonest = d;
+            }
+        }
+        return soonest;
+    }
+
     /// <summary>Resumes routines waiting for frames, seconds, conditions or other routines.</summary>
     internal void RunFramePoint() => RunWhere(r => r.Kind switch
     {

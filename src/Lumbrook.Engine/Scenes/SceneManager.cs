@@ -119,6 +119,9 @@ public sealed class SceneManager
     }
 
     /// <summary>Carries out the operations requested in earlier frames.</summary>
+    /// <summary>True while a load or unload waits to complete.</summary>
+    internal bool HasPendingOperations => _pending.Count > 0;
+
     internal void ProcessPending()
     {
         if (_pending.Count == 0)

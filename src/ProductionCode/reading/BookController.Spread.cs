@@ -4,9 +4,10 @@ namespace Lumbrook;
 
 public partial class BookController
 {
-    // Requests that arrive while a spread is being built wait for it: the latest page move is kept,
-    // and a turn of the window is always honoured, so what is shown always matches the current index.
-    private Func<bool>? _pendingRequest;
+    // Requests that arrive while a spread is being built wait for it and are carried out in order (ten
+    // quick taps turn ten spreads), and a turn of the window is always honoured, so what is shown always
+    // matches the current index.
+    private readonly Queue<Func<bool>> _pendingRequests = new();
     private ScreenOrientation? _pendingOrientation;
     private bool _placing;
     private int _generation;
@@ -16,7 +17,7 @@ public partial class BookController
     {
         if (_isChangingPages)
         {
-            _pendingRequest = () => { FillPages(); return true; };
+            _pendingRequests.Enqueue(() => { FillPages(); return true; });
             return;
         }
         _isChangingPages = true;
@@ -51,7 +52,7 @@ public partial class BookController
         {
             return false;
         }
-        _pendingRequest = request;
+        _pendingRequests.Enqueue(request);
         return true;
     }
 
@@ -173,10 +174,12 @@ public partial class BookController
             ConfigureForBookType(orientation);
             rebuild = true;
         }
-        var request = _pendingRequest;
-        _pendingRequest = null;
         var generation = _generation;
-        request?.Invoke();
+        // One request after another until one starts building a spread; the rest wait for that one.
+        while (!_isChangingPages && _pendingRequests.TryDequeue(out var request))
+        {
+            request();
+        }
         if (rebuild && generation == _generation)
         {
             FillPages();

@@ -6,7 +6,7 @@ namespace Lumbrook.Tests.Reading;
 public sealed class BuildingTests
 {
     [Fact]
-    public void Page_moves_asked_for_while_a_spread_is_built_wait_for_it_and_only_the_latest_is_carried_out()
+    public void Page_moves_asked_for_while_a_spread_is_built_wait_for_it_and_are_carried_out_in_order()
     {
         using var f = new ReadingFixture();
         var scene = f.Open(FixtureBooks.Pictures(10));
@@ -18,10 +18,10 @@ public sealed class BuildingTests
         Assert.False(scene.PreviousPage());
         Assert.Equal(7, scene.GetCurrentPage());
         f.WaitForSpread();
-        Assert.True(f.RunUntil(() => heard.Count == 2 && !f.Controller.IsChangingPages));
-        Assert.Equal([(7, "7-8 / 9"), (6, "5-6 / 9")], heard);
-        Assert.Equal([5, 6], f.ShownIndices());
-        Assert.Equal(6, scene.GetCurrentPage());
+        Assert.True(f.RunUntil(() => heard.Count == 3 && !f.Controller.IsChangingPages), string.Join(' ', heard));
+        Assert.Equal([(7, "7-8 / 9"), (9, "9 / 9"), (8, "7-8 / 9")], heard);
+        Assert.Equal([7, 8], f.ShownIndices());
+        Assert.Equal(8, scene.GetCurrentPage());
     }
 
     [Fact]

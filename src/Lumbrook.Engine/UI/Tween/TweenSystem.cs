@@ -4,7 +4,7 @@ using Lumbrook.Engine.Objects;
 namespace Lumbrook.Engine.UI;
 
 /// <summary>Runs the scale tweens of one engine each frame, before the late updates.</summary>
-public sealed class TweenSystem : IEngineSystem
+public sealed class TweenSystem : IEngineSystem, IFrameDemand
 {
     private readonly Engine _engine;
     private readonly List<Tween> _tweens = [];
@@ -18,6 +18,9 @@ public sealed class TweenSystem : IEngineSystem
 
     /// <summary>Number of running tweens.</summary>
     public int Count => _tweens.Count;
+
+    /// <inheritdoc />
+    public double? SecondsUntilFrameNeeded => _tweens.Count > 0 ? 0 : null;
 
     /// <summary>The engine's tween system, added on first use.</summary>
     public static TweenSystem For(Engine engine)
