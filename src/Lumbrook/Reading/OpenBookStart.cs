@@ -21,7 +21,8 @@ public static class OpenBookStart
     /// screen: the reading scene, or, when the book is not in the catalogue, the profile selection screen
     /// after an error that lists the books there are.
     /// </summary>
-    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready)
+    /// <param name="scene">The scene to open the book in: the reading scene unless another is named (the word search).</param>
+    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready, string? scene = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(ready);
@@ -32,13 +33,13 @@ public static class OpenBookStart
             OnReady = repository =>
             {
                 holder.Destroy();
-                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId));
+                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId, scene));
             },
         });
     }
 
     /// <summary>Makes the book current and the first child active; the scenes to load (the profile screen when the book is unknown).</summary>
-    public static string[] Open(BaseBookRepository repository, string bookId)
+    public static string[] Open(BaseBookRepository repository, string bookId, string? scene = null)
     {
         ArgumentNullException.ThrowIfNull(repository);
         var book = Find(repository, bookId);
@@ -59,6 +60,11 @@ public static class OpenBookStart
         {
             var first = profiles.Children.OrderBy(c => c.DateCreated).FirstOrDefault();
             profiles.SetActiveChild(first);
+        }
+        if (scene is not null && scene != ReadingSceneNames.Book)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening {scene} of \"{book.title}\" ({book.Id}) at start."));
+            return [scene];
         }
         Analytics.Instance?.LogBookOpened(book, LibraryController.ReadStyle.NormalRead);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening \"{book.title}\" ({book.Id}) at start."));

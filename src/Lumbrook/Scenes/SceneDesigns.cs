@@ -9,10 +9,11 @@ internal static class SceneDesigns
     {
         var scenes = engine.Scenes;
         scenes.Register(BootScene.Name, BootScene.Build);
-        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook));
+        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.WordSearch));
         scenes.Register(SceneNames.SelectProfile, SelectProfilePlaceholder.Build);
         scenes.Register(SceneNames.Library, LibraryPlaceholder.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
+        scenes.Register(WordSearchScene.Name, WordSearchScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
         scenes.Register(nameof(TransitionType.CrossFade), TransitionScenes.CrossFade);
         scenes.Register(nameof(TransitionType.CircleSwipe), TransitionScenes.CircleSwipe);

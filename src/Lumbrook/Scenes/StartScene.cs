@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen, string? openBook = null)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? wordSearch = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -64,6 +64,10 @@ internal static class StartScene
         {
             // Starting in a book waits for the catalogue, then goes to the reading scene.
             navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
+        }
+        else if (wordSearch is not null)
+        {
+            navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, wordSearch, ready, WordSearchSceneNames.WordSearch);
         }
     }
 }
