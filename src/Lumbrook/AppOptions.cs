@@ -16,6 +16,7 @@ internal sealed class AppOptions
     public string? Scene { get; set; }
     public string? OpenBook { get; set; }
     public string? WordSearch { get; set; }
+    public int? Seed { get; set; }
     public bool ListBooks { get; set; }
     public bool ListProfiles { get; set; }
     public string? ValidateBook { get; set; }
@@ -66,6 +67,15 @@ internal sealed class AppOptions
                 case "--scene": o.Scene = Value(); if (o.Scene is null) { error = "--scene needs a scene name"; return null; } break;
                 case "--open-book": o.OpenBook = Value(); if (o.OpenBook is null) { error = "--open-book needs a book id"; return null; } break;
                 case "--word-search": o.WordSearch = Value(); if (o.WordSearch is null) { error = "--word-search needs a book id"; return null; } break;
+                case "--seed":
+                    var seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seedValue))
+                    {
+                        error = $"--seed needs a whole number (got '{seed}')";
+                        return null;
+                    }
+                    o.Seed = seedValue;
+                    break;
                 case "--list-books": o.ListBooks = true; break;
                 case "--list-profiles": o.ListProfiles = true; break;
                 case "--validate-book": o.ValidateBook = Value(); if (o.ValidateBook is null) { error = "--validate-book needs a book folder"; return null; } break;
@@ -105,6 +115,7 @@ internal sealed class AppOptions
           --scene NAME              start in that scene after boot
           --open-book ID            start in the reading scene for that book
           --word-search ID          start in the word search of that book
+          --seed N                  start the random draws from N (the same grids and shuffles every run)
           --list-books              print the catalogue as tab-separated lines and exit
           --list-profiles           print the child profiles as tab-separated lines and exit
           --validate-book DIR       check one book folder; exit 0 when sound, 1 otherwise

@@ -55,6 +55,7 @@ internal static class BookScene
         hint.Object.SetActive(false);
 
         var controls = ReadingControlsTemplate.Build(canvas);
+        WordSearchEntry(controls.Panel.Object);
         ReadingHelpBarTemplate.Build(canvas);
         canvas.AddComponent(new BookSceneLayout { Spread = spread, Previous = previous.Object, Next = next.Object });
 
@@ -96,6 +97,14 @@ internal static class BookScene
         holder.AddComponent(book);
         ReadingLocalizedText.Load(holder, "Strings/IntroText", text => book.SetPageTexts(text, null));
         ReadingLocalizedText.Load(holder, "Strings/EndText", text => book.SetPageTexts(null, text));
+    }
+
+    /// <summary>The way into the book's word search, at the far end of the controls bar.</summary>
+    private static void WordSearchEntry(ScreenObject bar)
+    {
+        var size = ReadingControlsTemplate.ButtonSize;
+        var button = ReadingPopupParts.IconButton(bar, "WordSearchButton", "Icons/wordsearch", new Vector2(1, 0.5f), new Vector2(-24 - size / 2, 0), size);
+        button.Object.AddComponent(new WordSearchButton { wordSearchPanel = button.Object, Button = button });
     }
 
     private static void Background(UiBuilder ui, ScreenObject canvas)

@@ -69,20 +69,23 @@ internal static class WordSearchTemplates
         return ReadingPopupParts.Animate(root, popUp);
     });
 
-    /// <summary>The colours of found words, one per word id: strong enough to read white-on-colour at a glance, light enough for dark letters.</summary>
+    /// <summary>
+    /// The colours of found words, one per word id (at least as many as the most words in a grid): mid tones,
+    /// so the dark letters stay clear on a found tile and the word stays clear in its colour on the white word line.
+    /// </summary>
     public static readonly Color[] WordColours =
     [
-        Color.FromBytes(0xF4, 0xA2, 0x61),
-        Color.FromBytes(0x8E, 0xCA, 0xE6),
-        Color.FromBytes(0xB5, 0xE4, 0x8C),
-        Color.FromBytes(0xF7, 0x9A, 0xC0),
-        Color.FromBytes(0xE9, 0xC4, 0x6A),
-        Color.FromBytes(0xC3, 0xA6, 0xF2),
-        Color.FromBytes(0x7F, 0xD6, 0xC2),
-        Color.FromBytes(0xFF, 0xB4, 0xA2),
-        Color.FromBytes(0xA7, 0xC7, 0xFF),
-        Color.FromBytes(0xD8, 0xE2, 0x7A),
-        Color.FromBytes(0xF2, 0xB8, 0xE6),
-        Color.FromBytes(0x9F, 0xE0, 0xF0),
+        Color.FromBytes(0xF0, 0x8A, 0x4B),
+        Color.FromBytes(0x4F, 0xA3, 0xE0),
+        Color.FromBytes(0x6C, 0xC0, 0x4A),
+        Color.FromBytes(0xE8, 0x6A, 0x9E),
+        Color.FromBytes(0xD9, 0xA2, 0x1B),
+        Color.FromBytes(0x9B, 0x7B, 0xE0),
+        Color.FromBytes(0x2F, 0xB5, 0xA0),
+        Color.FromBytes(0xEF, 0x6F, 0x6C),
+        Color.FromBytes(0x5C, 0x8D, 0xF0),
+        Color.FromBytes(0xA5, 0xB8, 0x2E),
+        Color.FromBytes(0xD0, 0x7B, 0xD0),
+        Color.FromBytes(0x3C, 0xB7, 0xD9),
     ];
 }

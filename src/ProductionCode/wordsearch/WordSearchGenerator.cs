@@ -173,6 +173,16 @@ public partial class WordSearchGenerator : Component
     {
         yield return Wait.Seconds(1);
         ResizeGrid?.AlterCellDimensions();
+        // Once the layout has taken the new size, say where the grid is on screen (for scripted checks).
+        yield return Wait.NextFrame();
+        var n = wordSearchTiles.GetLength(0);
+        if (n > 0 && wordSearchTiles[0, 0] is { IsAlive: true } first && wordSearchTiles[n - 1, wordSearchTiles.GetLength(1) - 1] is { IsAlive: true } last)
+        {
+            var a = first.Transform.WorldRect.Center;
+            var b = last.Transform.WorldRect.Center;
+            ZandelDebug.OutputDebugLog(string.Create(CultureInfo.InvariantCulture,
+                $"Word search grid on screen: cell 0,0 at {a.X:0},{a.Y:0}; cell {n - 1},{wordSearchTiles.GetLength(1) - 1} at {b.X:0},{b.Y:0}"));
+        }
     }
 
     private void LogGrid()

@@ -26,7 +26,7 @@ internal sealed class ReadingCatalogue : IDisposable
             Add(address, "LocalizedString", $"strings/{address.Replace('/', '-')}.json",
                 Json(new { Localizations = new[] { new { Language = english, Translation = text } } }));
         }
-        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off" })
+        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "wordsearch" })
         {
             Add($"Icons/{icon}", "Texture", $"icons/{icon}.png", TinyPng.Solid(8, 8, 240, 140, 60));
         }
@@ -51,6 +51,9 @@ internal sealed class ReadingCatalogue : IDisposable
         ("Strings/Reading/HintTitle", "A little help"),
         ("Strings/Reading/AnswerTitle", "The answer"),
         ("Strings/Reading/Okay", "OK"),
+        ("Strings/WordSearch/Complete", "You found every word!"),
+        ("Strings/Games/PlayAgain", "Play again"),
+        ("Strings/Games/BackToLibrary", "Back to the library"),
     ];
 
     public string Root => _folder.Path;
