@@ -81,6 +81,9 @@ internal sealed class RaylibRenderer : IDisposable
             case DrawKind.Ellipse:
                 DrawEllipse(command.Dest, ToRaylib(command.Color));
                 break;
+            case DrawKind.Stroke:
+                DrawStroke(command.Dest, command.Thickness, ToRaylib(command.Color));
+                break;
             case DrawKind.PushClip:
                 var clip = _clips.Count == 0 ? command.Dest : _clips.Peek().Intersect(command.Dest);
                 _clips.Push(clip);
@@ -142,6 +145,39 @@ internal sealed class RaylibRenderer : IDisposable
         var inner = new EngineRect(command.Dest.X + t, command.Dest.Y + t, command.Dest.Width - 2 * t, command.Dest.Height - 2 * t);
         var radius = MathF.Max(0f, command.Radius - t);
         RL.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, radius), CornerSegments(radius), t, ToRaylib(command.Color));
+    }
+
+    /// <summary>A capsule: the outline of the two round ends joined by straight sides, filled as one fan so nothing overlaps.</summary>
+    private static void DrawStroke(EngineRect line, float thickness, Color color)
+    {
+        var from = new Vector2(line.X, line.Y);
+        var to = new Vector2(line.X + line.Width, line.Y + line.Height);
+        var r = thickness / 2f;
+        var angle = from == to ? 0f : MathF.Atan2(to.Y - from.Y, to.X - from.X);
+        const int half = 16;
+        var outline = new Vector2[2 * (half + 1)];
+        for (var i = 0; i <= half; i++)
+        {
+            // Around the far end from one side to the other, then around the near end back again.
+            var a = angle - MathF.PI / 2 + MathF.PI * i / half;
+            outline[i] = to + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            outline[half + 1 + i] = from + new Vector2(MathF.Cos(a + MathF.PI), MathF.Sin(a + MathF.PI)) * r;
+        }
+        var centre = (from + to) / 2f;
+        Rlgl.CheckRenderBatchLimit(3 * outline.Length);
+        Rlgl.SetTexture(RL.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            Rlgl.Vertex2f(centre.X, centre.Y);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(a.X, a.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void DrawEllipse(EngineRect dest, Color color)

@@ -17,6 +17,8 @@ internal sealed class AppOptions
     public string? OpenBook { get; set; }
     public string? Listen { get; set; }
     public string? Jigsaw { get; set; }
+    public string? WordSearch { get; set; }
+    public int? Seed { get; set; }
     public bool ListBooks { get; set; }
     public bool ListProfiles { get; set; }
     public string? ValidateBook { get; set; }
@@ -77,6 +79,16 @@ internal sealed class AppOptions
                 case "--open-book": o.OpenBook = Value(); if (o.OpenBook is null) { error = "--open-book needs a book id"; return null; } break;
                 case "--listen": o.Listen = Value(); if (o.Listen is null) { error = "--listen needs a book id"; return null; } break;
                 case "--jigsaw": o.Jigsaw = Value(); if (o.Jigsaw is null) { error = "--jigsaw needs a book id"; return null; } break;
+                case "--word-search": o.WordSearch = Value(); if (o.WordSearch is null) { error = "--word-search needs a book id"; return null; } break;
+                case "--seed":
+                    var seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seedValue))
+                    {
+                        error = $"--seed needs a whole number (got '{seed}')";
+                        return null;
+                    }
+                    o.Seed = seedValue;
+                    break;
                 case "--list-books": o.ListBooks = true; break;
                 case "--list-profiles": o.ListProfiles = true; break;
                 case "--validate-book": o.ValidateBook = Value(); if (o.ValidateBook is null) { error = "--validate-book needs a book folder"; return null; } break;
@@ -117,6 +129,8 @@ internal sealed class AppOptions
           --open-book ID            start in the reading scene for that book
           --listen ID               start listening to that book (narrated, pages turn by themselves)
           --jigsaw ID               start in the jigsaw of that book
+          --word-search ID          start in the word search of that book
+          --seed N                  start the random draws from N (the same grids and shuffles every run)
           --list-books              print the catalogue as tab-separated lines and exit
           --list-profiles           print the child profiles as tab-separated lines and exit
           --validate-book DIR       check one book folder; exit 0 when sound, 1 otherwise

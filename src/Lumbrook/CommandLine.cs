@@ -52,6 +52,10 @@ internal static class CommandLine
             }
         }
 
+        if (options.Seed is { } seed)
+        {
+            Engine.Platform.SharedRandom.Seed(seed);
+        }
         if (!options.Headless && !DisplayProbe.IsDisplayAvailable(out _))
         {
             Console.Error.WriteLine(NoDisplayMessage);

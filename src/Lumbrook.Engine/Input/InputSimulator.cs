@@ -50,6 +50,49 @@ public sealed class InputSimulator
         _frames.Enqueue(i => i.SetPointerButton(false));
     }
 
+    /// <summary>Two clicks at a point one frame apart, as fast as a person double-clicks.</summary>
+    public void DoubleClick(Vector2 at)
+    {
+        Click(at);
+        _frames.Enqueue(i =>
+        {
+            i.SetPointer(at);
+            i.SetPointerButton(true);
+            i.SetDoubleClick();
+        });
+        _frames.Enqueue(i => i.SetPointerButton(false));
+    }
+
+    /// <summary>Turns the wheel by <paramref name="steps"/> notches (positive: away from the user) at a point, with Ctrl held when asked.</summary>
+    public void Wheel(Vector2 at, float steps, bool control = false)
+    {
+        _frames.Enqueue(i =>
+        {
+            i.SetPointer(at);
+            if (control)
+            {
+                i.PressKey(Input.Key.LeftControl);
+            }
+            i.AddWheel(new Vector2(0, steps));
+        });
+        if (control)
+        {
+            _frames.Enqueue(i => i.ReleaseKey(Input.Key.LeftControl));
+        }
+    }
+
+    /// <summary>Touch points for consecutive frames (one array per frame), then every finger lifted.</summary>
+    public void Touch(IEnumerable<Vector2[]> frames)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        foreach (var points in frames)
+        {
+            var copy = points.ToArray();
+            _frames.Enqueue(i => i.SetTouches(copy));
+        }
+        _frames.Enqueue(i => i.SetTouches([]));
+    }
+
     /// <summary>Moves the pointer without pressing.</summary>
     public void MoveTo(Vector2 at) => _frames.Enqueue(i => i.SetPointer(at));
 

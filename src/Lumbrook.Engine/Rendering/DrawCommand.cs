@@ -17,6 +17,12 @@ public enum DrawKind
     /// <summary>A filled ellipse inside <see cref="DrawCommand.Dest"/>.</summary>
     Ellipse,
 
+    /// <summary>
+    /// A straight stroke with round ends, <see cref="DrawCommand.Thickness"/> pixels wide, from the top-left
+    /// corner of <see cref="DrawCommand.Dest"/> to its opposite corner (the size may be negative).
+    /// </summary>
+    Stroke,
+
     /// <summary>From here on, draw only inside <see cref="DrawCommand.Dest"/> (intersected with any outer clip).</summary>
     PushClip,
 

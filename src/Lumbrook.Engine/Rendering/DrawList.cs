@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumbrook.Engine.Mathematics;
 
 namespace Lumbrook.Engine.Rendering;
@@ -86,6 +87,17 @@ public sealed class DrawList
         if (Visible(dest, color))
         {
             _commands.Add(new DrawCommand(DrawKind.Ellipse, dest, color));
+        }
+    }
+
+    /// <summary>Adds a stroke with round ends from one point to another.</summary>
+    public void Stroke(Vector2 from, Vector2 to, Color color, float thickness)
+    {
+        var half = thickness / 2;
+        var bounds = new Rect(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Abs(to.X - from.X) + thickness, MathF.Abs(to.Y - from.Y) + thickness);
+        if (thickness > 0 && Visible(bounds, color))
+        {
+            _commands.Add(new DrawCommand(DrawKind.Stroke, new Rect(from.X, from.Y, to.X - from.X, to.Y - from.Y), color, Thickness: thickness));
         }
     }
 

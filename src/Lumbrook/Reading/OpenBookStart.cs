@@ -24,8 +24,9 @@ public static class OpenBookStart
     public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready) =>
         Prepare(engine, bookId, ready, LibraryController.ReadStyle.NormalRead);
 
-    /// <summary>As above, opening the book in <paramref name="style"/>: listened to, the narration scene is loaded beside the reading scene.</summary>
-    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready, LibraryController.ReadStyle style)
+    /// <summary>As above, opening the book in <paramref name="style"/>: listened to, the narration scene is loaded beside the reading scene;
+    /// <paramref name="scene"/> names another scene to open the book in (the word search).</summary>
+    public static void Prepare(Engine.Engine engine, string bookId, Action<string[]> ready, LibraryController.ReadStyle style, string? scene = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(ready);
@@ -36,7 +37,7 @@ public static class OpenBookStart
             OnReady = repository =>
             {
                 holder.Destroy();
-                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId, style));
+                ready(repository is null ? [SceneNames.SelectProfile] : Open(repository, bookId, style, scene));
             },
         });
     }
@@ -45,7 +46,7 @@ public static class OpenBookStart
     public static string[] Open(BaseBookRepository repository, string bookId) => Open(repository, bookId, LibraryController.ReadStyle.NormalRead);
 
     /// <summary>As above, in <paramref name="style"/>; a listened book also loads the narration scene.</summary>
-    public static string[] Open(BaseBookRepository repository, string bookId, LibraryController.ReadStyle style)
+    public static string[] Open(BaseBookRepository repository, string bookId, LibraryController.ReadStyle style, string? scene = null)
     {
         ArgumentNullException.ThrowIfNull(repository);
         var book = Find(repository, bookId);
@@ -66,6 +67,11 @@ public static class OpenBookStart
         {
             var first = profiles.Children.OrderBy(c => c.DateCreated).FirstOrDefault();
             profiles.SetActiveChild(first);
+        }
+        if (scene is not null && scene != ReadingSceneNames.Book)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening {scene} of \"{book.title}\" ({book.Id}) at start."));
+            return [scene];
         }
         Analytics.Instance?.LogBookOpened(book, style);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening \"{book.title}\" ({book.Id}) at start."));

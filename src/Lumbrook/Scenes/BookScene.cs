@@ -20,6 +20,17 @@ internal static class BookScene
 {
     public const string Name = ReadingSceneNames.Book;
 
+    /// <summary>A double tap shows the pages at twice their size: a picture's details, a line of text up close.</summary>
+    public const float DoubleTapZoom = 2;
+
+    /// <summary>A pinch may shrink the book to this share of its size, and grow it to three times.</summary>
+    public const float SmallestZoom = 0.6f;
+
+    public const float LargestZoom = 3;
+
+    /// <summary>Seconds of the double-tap zoom animation: long enough to see the book grow.</summary>
+    public const float ZoomSeconds = 0.25f;
+
     public static readonly Color Backdrop = Color.FromBytes(0xE6, 0xF0, 0xEE);
 
     public static void Build(Scene scene)
@@ -40,9 +51,11 @@ internal static class BookScene
         var spread = ui.Fill(canvas, "Spread");
         var tapArea = spread.AddComponent<Image>();
         tapArea.Color = Color.Clear;
-        var left = ui.Rect(spread, "LeftPage", Vector2.Zero, new Vector2(0.5f, 1));
-        var right = ui.Rect(spread, "RightPage", new Vector2(0.5f, 0), Vector2.One);
-        var middle = ui.Fill(spread, "MiddlePage");
+        // The pages sit in one object that zooming scales and panning moves, inside the laid-out spread.
+        var zoomed = ui.Fill(spread, "Book");
+        var left = ui.Rect(zoomed, "LeftPage", Vector2.Zero, new Vector2(0.5f, 1));
+        var right = ui.Rect(zoomed, "RightPage", new Vector2(0.5f, 0), Vector2.One);
+        var middle = ui.Fill(zoomed, "MiddlePage");
 
         var pageText = PageNumberLine(ui, canvas);
         var previous = ReadingPopupParts.IconButton(canvas, "PreviousButton", "Icons/previous", new Vector2(0, 0.5f), Vector2.Zero, BookSceneLayout.TurnButtonSize);
@@ -55,6 +68,7 @@ internal static class BookScene
         hint.Object.SetActive(false);
 
         var controls = ReadingControlsTemplate.Build(canvas);
+        WordSearchEntry(controls.Panel.Object);
         ReadingHelpBarTemplate.Build(canvas);
         canvas.AddComponent(new BookSceneLayout { Spread = spread, Previous = previous.Object, Next = next.Object });
 
@@ -84,6 +98,15 @@ internal static class BookScene
             }
         });
         spread.AddComponent(new ReadingSpreadTap { ControlsPanel = controls.Panel });
+        spread.AddComponent(new BookSceneGestures
+        {
+            Book = zoomed,
+            DoubleTapScaleValue = DoubleTapZoom,
+            MinimumBookSizeScaleValue = SmallestZoom,
+            MaximumBookSizeScaleValue = LargestZoom,
+            LerpSpeed = ZoomSeconds,
+        });
+        canvas.AddComponent(new ReadingPointerControls { ControlsPanel = controls.Panel });
         // The probe sees a key press before the keys are handled, so it can time the turn from there.
         if (Reading.ReadingBenchProbe.IsActive)
         {
@@ -96,6 +119,14 @@ internal static class BookScene
         holder.AddComponent(book);
         ReadingLocalizedText.Load(holder, "Strings/IntroText", text => book.SetPageTexts(text, null));
         ReadingLocalizedText.Load(holder, "Strings/EndText", text => book.SetPageTexts(null, text));
+    }
+
+    /// <summary>The way into the book's word search, at the far end of the controls bar.</summary>
+    private static void WordSearchEntry(ScreenObject bar)
+    {
+        var size = ReadingControlsTemplate.ButtonSize;
+        var button = ReadingPopupParts.IconButton(bar, "WordSearchButton", "Icons/wordsearch", new Vector2(1, 0.5f), new Vector2(-24 - size / 2, 0), size);
+        button.Object.AddComponent(new WordSearchButton { wordSearchPanel = button.Object, Button = button });
     }
 
     private static void Background(UiBuilder ui, ScreenObject canvas)

@@ -9,10 +9,11 @@ internal static class SceneDesigns
     {
         var scenes = engine.Scenes;
         scenes.Register(BootScene.Name, BootScene.Build);
-        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.Listen, options.Jigsaw));
+        scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.Listen, options.Jigsaw, options.WordSearch));
         scenes.Register(SceneNames.Library, LibraryScene.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register(ReadingSceneNames.AudioScene, AudioScene.Build);
+        scenes.Register(WordSearchScene.Name, WordSearchScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);
         scenes.Register(SceneNames.ManageBooks, ManageBooksScene.Build);

@@ -14,7 +14,7 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal static class StartScene
 {
-    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? listen = null, string? jigsaw = null)
+    public static void Build(Scene scene, string firstScreen, string? openBook = null, string? listen = null, string? jigsaw = null, string? wordSearch = null)
     {
         PopupLayer.Build(scene);
         var services = scene.CreateObject("GameManager");
@@ -89,6 +89,10 @@ internal static class StartScene
         {
             // Starting in a jigsaw waits for the catalogue likewise, then goes to the jigsaw scene.
             navigator.FirstScreensProvider = ready => Reading.JigsawStart.Prepare(scene.Engine, jigsaw, ready);
+        }
+        else if (wordSearch is not null)
+        {
+            navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, wordSearch, ready, LibraryController.ReadStyle.NormalRead, WordSearchSceneNames.WordSearch);
         }
     }
 }

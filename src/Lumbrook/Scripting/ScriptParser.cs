@@ -5,13 +5,14 @@ namespace Lumbrook.App.Scripting;
 
 /// <summary>
 /// Reads an input script: one step per line, '#' starts a comment, quoted arguments may hold spaces.
-/// Verbs: wait S, waitfor "TEXT" S, solve "NAME", key NAME, click "TEXT", clickat X Y, drag X1 Y1 X2 Y2 S, dragfrom "NAME" X Y S (from the named element's centre), type "TEXT", capture FILE, quit.
+/// Verbs: wait S, waitfor "TEXT" S, solve "NAME", key NAME, click "TEXT", clickat X Y, doubleclick X Y, drag X1 Y1 X2 Y2 S,
+/// dragfrom "NAME" X Y S (from the named element's centre), wheel X Y STEPS [ctrl], type "TEXT", capture FILE, quit.
 /// </summary>
 internal static class ScriptParser
 {
     private static readonly Dictionary<string, int> Arity = new(StringComparer.Ordinal)
     {
-        ["wait"] = 1, ["waitfor"] = 2, ["solve"] = 1, ["key"] = 1, ["click"] = 1, ["clickat"] = 2, ["drag"] = 5, ["dragfrom"] = 4, ["type"] = 1, ["capture"] = 1, ["quit"] = 0,
+        ["wait"] = 1, ["waitfor"] = 2, ["solve"] = 1, ["key"] = 1, ["click"] = 1, ["clickat"] = 2, ["doubleclick"] = 2, ["wheel"] = 3, ["drag"] = 5, ["dragfrom"] = 4, ["type"] = 1, ["capture"] = 1, ["quit"] = 0,
     };
 
     /// <summary>Parses the script text; throws <see cref="FormatException"/> naming the line of the first bad step.</summary>
@@ -32,14 +33,28 @@ internal static class ScriptParser
                 throw new FormatException($"line {n + 1}: unknown step '{words[0]}'");
             }
             var args = words.Skip(1).ToList();
-            if (args.Count != count)
+            // The wheel may name Ctrl held as a fourth word.
+            if (verb == "wheel" && args.Count == 4)
+            {
+                if (!string.Equals(args[3], "ctrl", StringComparison.OrdinalIgnoreCase))
+                {
+                    throw new FormatException($"line {n + 1}: 'wheel' takes 'ctrl' as its fourth word, got '{args[3]}'");
+                }
+            }
+            else if (args.Count != count)
             {
                 throw new FormatException($"line {n + 1}: '{verb}' takes {count} argument(s), got {args.Count}");
             }
-            var (first, numeric) = verb switch { "wait" => (0, 1), "waitfor" => (1, 1), "clickat" => (0, 2), "drag" => (0, 5), "dragfrom" => (1, 3), _ => (0, 0) };
+            var (first, numeric) = verb switch
+            {
+                "wait" => (0, 1), "waitfor" => (1, 1), "clickat" or "doubleclick" => (0, 2), "drag" => (0, 5), "dragfrom" => (1, 3),
+                "wheel" => (0, 3), _ => (0, 0),
+            };
             for (var i = first; i < first + numeric; i++)
             {
-                if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0)
+                // Wheel steps go either way; every other number is a time or a point.
+                var mayBeNegative = verb == "wheel" && i == 2;
+                if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || (v < 0 && !mayBeNegative))
                 {
                     throw new FormatException($"line {n + 1}: '{args[i]}' is not a number");
                 }

@@ -115,6 +115,12 @@ internal sealed class ScriptRunner
             case "clickat":
                 _input.Click(new Vector2((float)Number(a[0]), (float)Number(a[1])));
                 break;
+            case "doubleclick":
+                _input.DoubleClick(new Vector2((float)Number(a[0]), (float)Number(a[1])));
+                break;
+            case "wheel":
+                _input.Wheel(new Vector2((float)Number(a[0]), (float)Number(a[1])), (float)Number(a[2]), a.Count == 4);
+                break;
             case "drag":
                 var frames = (int)Math.Max(1, Math.Round(Number(a[4]) * 60));
                 _input.Drag(new Vector2((float)Number(a[0]), (float)Number(a[1])), new Vector2((float)Number(a[2]), (float)Number(a[3])), frames);

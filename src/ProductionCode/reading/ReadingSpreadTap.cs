@@ -6,11 +6,16 @@ namespace Lumbrook;
 /// <summary>A tap on the spread (anywhere a page control does not take it) shows or hides the reading controls.</summary>
 public class ReadingSpreadTap : Component, IPointerClickHandler
 {
+    /// <summary>Pixels a press may move and still count as a tap.</summary>
+    public const float MoveLimit = 12;
+
     public ReadingSceneControlsPanelInput? ControlsPanel;
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData is { Button: PointerButton.Left } && !eventData.IsDragging)
+        // A press that moved was a pan of the zoomed book, not a tap.
+        if (eventData is { Button: PointerButton.Left } && !eventData.IsDragging
+            && System.Numerics.Vector2.Distance(eventData.PressPosition, eventData.Position) < MoveLimit)
         {
             ControlsPanel?.ToggleControlsDisplay();
         }

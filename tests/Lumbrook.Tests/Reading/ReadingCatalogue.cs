@@ -31,7 +31,7 @@ internal sealed class ReadingCatalogue : IDisposable
             Add(address, "LocalizedString", $"strings/{address.Replace('/', '-')}.json",
                 Json(new { Localizations = new[] { new { Language = english, Translation = text } } }));
         }
-        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "play", "pause", "autoplay" })
+        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "play", "pause", "autoplay", "wordsearch" })
         {
             Add($"Icons/{icon}", "Texture", $"icons/{icon}.png", TinyPng.Solid(8, 8, 240, 140, 60));
         }
@@ -65,6 +65,9 @@ internal sealed class ReadingCatalogue : IDisposable
         ("Strings/Reading/Okay", "OK"),
         ("Strings/Narration/DeviceMuted", "Please ensure you turn up your device volume to hear this content!"),
         ("Strings/Narration/Okay", "Okay"),
+        ("Strings/WordSearch/Complete", "You found every word!"),
+        ("Strings/Games/PlayAgain", "Play again"),
+        ("Strings/Games/BackToLibrary", "Back to the library"),
     ];
 
     public string Root => _folder.Path;

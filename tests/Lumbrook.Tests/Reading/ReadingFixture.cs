@@ -27,6 +27,7 @@ internal sealed class ReadingFixture : IDisposable
         Store = AssetStore.Open(Host.Engine, _catalogue.Root, null, LumbrookApp.RegisterRecordTypes);
         var scenes = Host.Engine.Scenes;
         scenes.Register(ReadingSceneNames.Book, App.Scenes.BookScene.Build);
+        scenes.Register(WordSearchSceneNames.WordSearch, WordSearchScene.Build);
         scenes.Register(SceneNames.Library, s => s.CreateObject("LibraryStandIn"));
         scenes.Register(ReadingSceneNames.AudioScene, s => s.CreateObject("AudioStandIn"));
         scenes.Register(nameof(TransitionType.CurtainClose), TransitionScenes.CurtainClose);

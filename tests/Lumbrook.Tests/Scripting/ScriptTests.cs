@@ -50,7 +50,18 @@ public sealed class ScriptTests
         Assert.Equal(9, steps[^1].Line);
     }
 
+    [Fact]
+    public void Double_clicks_and_wheel_turns_with_or_without_ctrl_parse_and_negative_steps_are_allowed()
+    {
+        var steps = ScriptParser.Parse("doubleclick 640 400\nwheel 640 400 -3 ctrl\nwheel 10 20 2");
+        Assert.Equal(["doubleclick", "wheel", "wheel"], steps.Select(s => s.Verb));
+        Assert.Equal(["640", "400", "-3", "ctrl"], steps[1].Args);
+        Assert.Equal(3, steps[2].Args.Count);
+    }
+
     [Theory]
+    [InlineData("wheel 1 2 3 shift", "line 1: 'wheel' takes 'ctrl' as its fourth word, got 'shift'")]
+    [InlineData("doubleclick -1 4", "line 1: '-1' is not a number")]
     [InlineData("jump 3", "line 1: unknown step 'jump'")]
     [InlineData("wait", "line 1: 'wait' takes 1 argument(s), got 0")]
     [InlineData("wait soon", "line 1: 'soon' is not a number")]
