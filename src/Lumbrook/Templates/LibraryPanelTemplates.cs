@@ -117,7 +117,7 @@ internal static class LibraryPanelTemplates
             LocalizedStringManager.Localize(message, empty);
         }
         var content = root.CreateChild("Content");
-        var grid = content.AddComponent(new TileGrid { TitleHeight = LibraryTileTemplates.TitleHeight + 6 });
+        var grid = content.AddComponent(new TileGrid { TitleHeight = LibraryTileTemplates.CellExtraHeight });
         grid.Spacing = new Vector2(22, 24);
         grid.Padding = new RectOffset(4, 4, 6, 10);
         grid.ChildAlignment = Alignment.TopLeft;
