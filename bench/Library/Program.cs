@@ -67,7 +67,7 @@ internal static class Measure
             frames++;
             if (Environment.GetEnvironmentVariable("LIBRARY_BENCH_TRACE") is not null)
             {
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frames} {spent:0.00}"));
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frames} {spent:0.00} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}"));
             }
         }
         Report($"{name}-covers-shown-ms", wall.Elapsed.TotalMilliseconds);
