@@ -58,6 +58,11 @@ public sealed class LibraryTabsAndLanguageTests
         app.Host.RunFrames(20);
         app.Host.Click("Flag english");
         Assert.False(menu.IsOpen);
+        // A press elsewhere closes the open menu too.
+        app.Host.Click("Flag english");
+        app.Host.RunFrames(20);
+        app.Host.ClickAt(new System.Numerics.Vector2(640, 760));
+        Assert.False(menu.IsOpen);
         app.Host.Click("Flag english");
         app.Host.RunFrames(20);
 
