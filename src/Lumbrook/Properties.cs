@@ -1,3 +1,4 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Lumbrook.Tests")]
+[assembly: InternalsVisibleTo("LibraryBench")]

@@ -85,6 +85,11 @@ internal static class LibraryHeader
     {
         var active = holder.CreateChild("ActiveLanguage");
         active.Transform.Stretch();
+        // The current flag sits in the middle of its place, wherever it came from.
+        var centre = active.AddComponent<VerticalLayoutGroup>();
+        centre.ChildAlignment = Alignment.MiddleCenter;
+        centre.ChildControlWidth = false;
+        centre.ChildControlHeight = false;
         var drop = ui.Panel(holder, "LanguageOptions", new Vector2(0, 1), new Vector2(1, 1), Theme.White, 26);
         drop.Object.AddComponent<Shadow>();
         var dropT = drop.Object.Transform;
@@ -128,7 +133,7 @@ internal static class LibraryHeader
 
         var drop = ui.Panel(holder, "ViewOptions", new Vector2(1, 1), new Vector2(1, 1), Theme.White, 26);
         drop.Object.AddComponent<Shadow>();
-        UiBuilder.Place(drop.Object, new Vector2(0, 10), new Vector2(300, 3 * 72 + 2 * 10 + 28), new Vector2(1, 0));
+        UiBuilder.Place(drop.Object, new Vector2(0, 10), new Vector2(320, 3 * 72 + 2 * 10 + 28), new Vector2(1, 0));
         var library = ViewButton(ui, drop.Object, "AllBooksButton", "Icons/home", "Strings/Panels/AllBooks", 0);
         var favourites = ViewButton(ui, drop.Object, "FavouritesButton", "Icons/favourite-on", "Strings/Panels/Favourites", 1);
         var progress = ViewButton(ui, drop.Object, "ProgressButton", "Icons/read", "Strings/Panels/Progress", 2);
@@ -160,6 +165,10 @@ internal static class LibraryHeader
         var label = ui.Label(button.Object, "Label", string.Empty, 22, Alignment.MiddleLeft, Theme.White);
         UiBuilder.Inset(label.Object, 72, 0, 10, 0);
         label.Bold = true;
+        label.WordWrap = false;
+        label.AutoSize = true;
+        label.FontSizeMin = 15;
+        label.FontSizeMax = 22;
         label.Overflow = TextOverflow.Ellipsis;
         LocalizedStringManager.Localize(label, caption);
         return button.Object.AddComponent(new ProfileViewButton

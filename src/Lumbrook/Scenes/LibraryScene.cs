@@ -80,6 +80,8 @@ internal static class LibraryScene
             ScreenRoot = canvas,
             LanguageMenu = languageMenu,
             ProfileDropDown = profile.ProfileAnimator,
+            LanguageMenuArea = languageHolder,
+            ProfileMenuArea = profileHolder,
             RingColour = Theme.Sun,
         });
         holder.SetActive(true);

@@ -22,6 +22,11 @@ internal static class DefaultPopupTemplate
         var description = ui.Label(card.Object, "Description", string.Empty, new Vector2(0.08f, 0.1f), new Vector2(0.92f, 0.62f), Theme.BodySize);
         description.WordWrap = true;
         var okay = ui.Button(card.Object, "Okay", "Okay", new Vector2(0.35f, 0.66f), new Vector2(0.65f, 0.84f), Theme.Teal, captionColor: Theme.White);
+        // The caption follows the child's language once the catalogue's text has arrived.
+        if (okay.Object.FindChild("Label")?.GetComponent<Text>() is { } caption)
+        {
+            LocalizedStringManager.Localize(caption, "Strings/Reading/Okay");
+        }
         var version = ui.Label(card.Object, "VersionText", string.Empty, new Vector2(0.05f, 0.87f), new Vector2(0.95f, 0.97f), Theme.SmallSize, color: Theme.InkSoft);
 
         var popUp = root.AddComponent<DefaultPopup>();

@@ -112,6 +112,7 @@ internal static class LibrarySummaryTemplate
         var label = ui.Label(o, "Label", string.Empty, new Vector2(0, 0), new Vector2(1, 1), 26, Alignment.MiddleLeft, Theme.White);
         UiBuilder.Inset(label.Object, 72, 0, 10, 0);
         label.Bold = true;
+        label.WordWrap = false;
         label.AutoSize = true;
         label.FontSizeMin = 17;
         label.FontSizeMax = 25;

@@ -16,6 +16,9 @@ internal static class LibraryTileTemplates
 {
     public const float TitleHeight = 70;
 
+    /// <summary>What a cell adds to its width in height: the title and the margins, so the cover area is square.</summary>
+    public const float CellExtraHeight = TitleHeight + 6;
+
     public static Template<LibraryItemDisplay> Tile(bool portrait, bool progress) =>
         new(portrait ? "PortraitBookTile" : "SquareBookTile", root => Build(root, portrait, progress));
 
@@ -52,7 +55,7 @@ internal static class LibraryTileTemplates
         root.AddComponent(new TileHover());
 
         var coverArea = ui.Fill(root, "CoverArea");
-        UiBuilder.Inset(coverArea, 12, 12, 12, TitleHeight + 4);
+        UiBuilder.Inset(coverArea, 12, 12, 12, CellExtraHeight + 12);
         var frame = portrait ? ui.Rect(coverArea, "Frame", new Vector2(0.125f, 0), new Vector2(0.875f, 1)) : ui.Fill(coverArea, "Frame");
         var placeholder = frame.AddComponent<Image>();
         placeholder.Color = Theme.PaperShade;

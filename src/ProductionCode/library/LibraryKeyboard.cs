@@ -29,9 +29,17 @@ public class LibraryKeyboard : Component
     /// <summary>The control with the focus, or null.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>The places of the two menus (button and drop-down); a press anywhere else closes an open menu.</summary>
+    public ScreenObject? LanguageMenuArea;
+    public ScreenObject? ProfileMenuArea;
+
     protected override void Update()
     {
         var input = Engine.Input;
+        if (input.PointerPressed)
+        {
+            CloseMenusOutside(input.PointerPosition);
+        }
         if (input.WasKeyPressed(Key.Escape))
         {
             Escape();
@@ -149,6 +157,22 @@ public class LibraryKeyboard : Component
         t.AnchoredPosition = Vector2.Zero;
         ScrollIntoView(button);
     }
+
+    private void CloseMenusOutside(Vector2 point)
+    {
+        if (LanguageMenu is { IsAlive: true, IsOpen: true } menu && !Contains(LanguageMenuArea, point))
+        {
+            menu.Close();
+        }
+        if (ProfileDropDown is { IsAlive: true } dropDown && dropDown.GetBool("Drop") && !Contains(ProfileMenuArea, point))
+        {
+            dropDown.SetBool("Drop", false);
+        }
+    }
+
+    // Inside the object or any of its descendants (a drop-down hangs below its button).
+    private static bool Contains(ScreenObject? area, Vector2 point) =>
+        area is null || area.SelfAndDescendants().Any(o => o.ActiveInHierarchy && o.Transform.WorldRect.Contains(point));
 
     private void Escape()
     {

@@ -41,6 +41,13 @@ public abstract class PanelSection : Component
                 tile.LoadingComplete += BookLoaded;
                 DisplayBooks.Add(tile);
             }
+            // Covers already in memory arrive while the tile is made, before anyone listens: count
+            // those here, or the panel would wait for them for ever.
+            foreach (var tile in DisplayBooks.Where(t => t.IsLoaded).ToList())
+            {
+                tile.LoadingComplete -= BookLoaded;
+                BookLoaded();
+            }
         }
         else
         {
