@@ -70,8 +70,26 @@ public class EditProfile : PopUp
         CloseThroughManager();
     }
 
+    private PopupEndOnce? _end;
+
+    protected override void Start()
+    {
+        base.Start();
+        _end = new PopupEndOnce(() => base.OnEnd());
+        _end.Attach(PopUpAnimator);
+    }
+
+    protected override void OnEnd()
+    {
+        if (_end is null || _end.First())
+        {
+            base.OnEnd();
+        }
+    }
+
     protected override void OnDestroy()
     {
+        _end?.Detach(PopUpAnimator);
         foreach (var exit in ExitButtons)
         {
             exit.OnClick.RemoveListener(Close);
