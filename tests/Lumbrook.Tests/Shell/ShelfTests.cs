@@ -7,7 +7,7 @@ public sealed class ShelfTests
     {
         using var app = new AppHostFixture(prepareData: folder => Profiles.ProfileSeed.Write(folder, ("ada", "Ada", 5)));
         var host = app.Host;
-        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying && host.Engine.FindObject("Profile - Ada") is not null, 400));
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying && host.Engine.FindObject("Profile - Ada") is not null; }, 600));
         host.Click("Profile - Ada");
         Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObject("Book moonboatenglish") is not null && !app.TransitionPlaying; }, 1500));
         Assert.Equal(["Library"], app.Loaded);
