@@ -10,9 +10,10 @@ internal static class SceneDesigns
         var scenes = engine.Scenes;
         scenes.Register(BootScene.Name, BootScene.Build);
         scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook));
-        scenes.Register(SceneNames.Library, LibraryPlaceholder.Build);
+        scenes.Register(SceneNames.Library, LibraryScene.Build);
         scenes.Register(ReadingSceneNames.Book, BookScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);
+        scenes.Register(SceneNames.Settings, SettingsScene.Build);
         scenes.Register(SceneNames.SelectProfile, SelectProfileScene.Build);
         scenes.Register(SceneNames.ManageProfile, ManageProfileScene.Build);
         scenes.Register(SceneNames.SelectManageBooksProfile, SelectManageBooksProfileScene.Build);

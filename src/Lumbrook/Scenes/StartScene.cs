@@ -34,7 +34,17 @@ internal static class StartScene
         repository.SetActive(true);
         scene.CreateObject("BookManager").AddComponent<BookManager>();
         scene.CreateObject("ScreenOrientationManager").AddComponent<ZandelScreenOrientationManager.ScreenOrientationManager>();
-        scene.CreateObject("ReviewPromptManager").AddComponent<ReviewPromptManager>();
+        var reviews = scene.CreateObject("ReviewPromptManager").AddComponent<ReviewPromptManager>();
+        // The rating question is for grown-ups: a request made while a child reads waits for the parents' area.
+        if (reviews.ReviewPrompt is DesktopReviewPrompt desktopPrompt)
+        {
+            desktopPrompt.Deferred = true;
+        }
+
+        var feedback = scene.CreateObject("ZandelFeedbackManager").AddComponent<ZandelFeedbackManager>();
+        feedback.CLOUD_FUNCTION_FEEDBACK_BASE = FeedbackSettings.ResolveBaseAddress(
+            scene.Engine.Platform.DataFolder, Environment.GetEnvironmentVariable(FeedbackSettings.EnvironmentVariable));
+        scene.Engine.Scenes.MarkPersistent(feedback.Object);
 
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink };
         var canvas = ui.Canvas("StartCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
@@ -64,6 +74,11 @@ internal static class StartScene
         {
             // Starting in a book waits for the catalogue, then goes to the reading scene.
             navigator.FirstScreensProvider = ready => Reading.OpenBookStart.Prepare(scene.Engine, openBook, ready);
+        }
+        else if (firstScreen == SceneNames.Library)
+        {
+            // The library is for one child: the first child profile, or the profile screen without one.
+            navigator.FirstScreensProvider = ready => ready(LibraryStart.Choose());
         }
     }
 }

@@ -5,13 +5,13 @@ namespace Lumbrook.App.Scripting;
 
 /// <summary>
 /// Reads an input script: one step per line, '#' starts a comment, quoted arguments may hold spaces.
-/// Verbs: wait S, key NAME, click "TEXT", clickat X Y, drag X1 Y1 X2 Y2 S, type "TEXT", capture FILE, quit.
+/// Verbs: wait S, waitfor "TEXT" S, key NAME, click "TEXT", clickat X Y, drag X1 Y1 X2 Y2 S, type "TEXT", capture FILE, quit.
 /// </summary>
 internal static class ScriptParser
 {
     private static readonly Dictionary<string, int> Arity = new(StringComparer.Ordinal)
     {
-        ["wait"] = 1, ["key"] = 1, ["click"] = 1, ["clickat"] = 2, ["drag"] = 5, ["type"] = 1, ["capture"] = 1, ["quit"] = 0,
+        ["wait"] = 1, ["waitfor"] = 2, ["key"] = 1, ["click"] = 1, ["clickat"] = 2, ["drag"] = 5, ["type"] = 1, ["capture"] = 1, ["quit"] = 0,
     };
 
     /// <summary>Parses the script text; throws <see cref="FormatException"/> naming the line of the first bad step.</summary>
@@ -36,8 +36,8 @@ internal static class ScriptParser
             {
                 throw new FormatException($"line {n + 1}: '{verb}' takes {count} argument(s), got {args.Count}");
             }
-            var numeric = verb switch { "wait" => 1, "clickat" => 2, "drag" => 5, _ => 0 };
-            for (var i = 0; i < numeric; i++)
+            var (first, numeric) = verb switch { "wait" => (0, 1), "waitfor" => (1, 1), "clickat" => (0, 2), "drag" => (0, 5), _ => (0, 0) };
+            for (var i = first; i < first + numeric; i++)
             {
                 if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0)
                 {

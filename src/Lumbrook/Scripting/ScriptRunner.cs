@@ -18,6 +18,7 @@ internal sealed class ScriptRunner
     private readonly Func<string, string?> _capture;
     private int _next;
     private double _waitUntil = -1;
+    private (string Name, double Deadline, ScriptStep Step)? _waitingFor;
 
     /// <param name="locate">Finds the centre of the first visible element whose name or text is given.</param>
     /// <param name="capture">Saves a screenshot; returns an error message, or null on success.</param>
@@ -48,6 +49,18 @@ internal sealed class ScriptRunner
             {
                 return;
             }
+            if (_waitingFor is { } waiting)
+            {
+                if (_locate(waiting.Name) is null)
+                {
+                    if (now >= waiting.Deadline)
+                    {
+                        Fail(waiting.Step, $"no visible element named or reading \"{waiting.Name}\" appeared within {waiting.Step.Args[1]} s");
+                    }
+                    return;
+                }
+                _waitingFor = null;
+            }
             var step = _steps[_next++];
             Execute(step, engine, now);
             if (step.Verb == "capture")
@@ -65,6 +78,9 @@ internal sealed class ScriptRunner
         {
             case "wait":
                 _waitUntil = now + Number(a[0]);
+                break;
+            case "waitfor":
+                _waitingFor = (a[0], now + Number(a[1]), step);
                 break;
             case "key":
                 if (!TryKey(a[0], out var key))

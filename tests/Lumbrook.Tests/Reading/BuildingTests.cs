@@ -102,6 +102,7 @@ public sealed class BuildingTests
     [Fact]
     public void Without_a_book_the_scene_stops_with_its_message()
     {
+        Engine.Testing.LoggedErrors.Expect("No valid bookdata");
         using var log = new Engine.Testing.LogCapture();
         using var f = new ReadingFixture();
         f.Host.Engine.Scenes.LoadSceneAsync(ReadingSceneNames.Book);

@@ -40,6 +40,7 @@ public sealed class OpenBookStartTests
     [Fact]
     public void A_bare_book_id_opens_the_english_edition_and_an_unknown_one_lists_the_books_and_goes_to_the_profiles()
     {
+        Engine.Testing.LoggedErrors.Expect("there is no book 'nosuchbook'");
         using var log = new LogCapture();
         using var f = new ReadingFixture();
         var english = Edition("moonboat", "english");

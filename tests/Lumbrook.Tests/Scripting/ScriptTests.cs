@@ -97,4 +97,31 @@ public sealed class ScriptTests
         Assert.Single(captures);
         Assert.True(pressedAt > captures[0] + 1, $"pressed in frame {pressedAt}, captured while frame {captures[0] + 1} ran");
     }
+
+    [Fact]
+    public void Waitfor_goes_on_once_the_element_shows_and_fails_when_it_never_does()
+    {
+        using var host = new HeadlessHost(frameStep: 0.1);
+        var visible = false;
+        var runner = new ScriptRunner(ScriptParser.Parse("waitfor \"Read\" 2\nquit"), host.Input, name => visible && name == "Read" ? Vector2.One : null, _ => null);
+        for (var i = 0; i < 5; i++)
+        {
+            runner.BeforeFrame(host.Engine);
+            host.RunFrame();
+        }
+        Assert.Null(runner.ExitCode);
+        visible = true;
+        runner.BeforeFrame(host.Engine);
+        Assert.Equal(0, runner.ExitCode);
+
+        var never = new ScriptRunner(ScriptParser.Parse("waitfor \"Read\" 1\nquit"), host.Input, _ => null, _ => null);
+        var frames = 0;
+        while (never.ExitCode is null && frames++ < 50)
+        {
+            never.BeforeFrame(host.Engine);
+            host.RunFrame();
+        }
+        Assert.Equal(3, never.ExitCode);
+        Assert.Contains("\"Read\" appeared within 1 s", never.Failure);
+    }
 }

@@ -132,6 +132,7 @@ public sealed class RepositoryTests : IDisposable
     [Fact]
     public void Without_its_repository_record_the_catalogue_still_loads_the_labelled_books()
     {
+        Engine.Testing.LoggedErrors.Expect("repository asset could not be loaded");
         _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
         _library.Write();
         File.Delete(Path.Combine(_library.Root, "repository.json"));

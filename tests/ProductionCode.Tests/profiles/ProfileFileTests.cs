@@ -194,6 +194,7 @@ public sealed class ProfileFileTests
     [InlineData("")]
     public void A_profile_whose_id_is_not_a_plain_file_name_is_never_written(string id)
     {
+        Engine.Testing.LoggedErrors.Expect("not a plain file name");
         using var folder = new ProfileFolder();
         using var log = new LogCapture();
         var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
@@ -209,6 +210,7 @@ public sealed class ProfileFileTests
     [Fact]
     public void A_failed_write_keeps_the_previous_file_and_logs_an_error()
     {
+        Engine.Testing.LoggedErrors.Expect("could not be saved");
         using var folder = new ProfileFolder();
         using var log = new LogCapture();
         var child = new ChildProfile("c1", "Ada", Parent, 5);
@@ -226,6 +228,7 @@ public sealed class ProfileFileTests
     [Fact]
     public void A_profile_folder_that_cannot_be_listed_gives_an_empty_list_and_an_error()
     {
+        Engine.Testing.LoggedErrors.Expect("could not be read");
         using var folder = new ProfileFolder();
         using var log = new LogCapture();
         File.WriteAllText(folder.ChildFolder, "a file where the folder belongs");

@@ -168,6 +168,7 @@ public sealed class ProfileManagerTests
     [Fact]
     public void A_failed_save_keeps_the_previous_file_and_raises_the_notice()
     {
+        Engine.Testing.LoggedErrors.Expect("could not be saved");
         using var f = new ManagerFixture();
         using var log = new LogCapture();
         var child = f.AddChild("c1");

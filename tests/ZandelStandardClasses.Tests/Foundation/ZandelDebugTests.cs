@@ -8,6 +8,7 @@ public sealed class ZandelDebugTests
     [Fact]
     public void The_log_group_writes_nothing_and_the_output_group_always_writes_at_its_level()
     {
+        Lumbrook.Engine.Testing.LoggedErrors.Expect("error");
         using var log = new LogCapture();
         ZandelDebug.Log("quiet");
         ZandelDebug.LogWarning("quiet");

@@ -83,6 +83,7 @@ public sealed class GridSwitcherTests
     [Fact]
     public void Enabling_without_an_orientation_manager_fails_and_does_not_listen()
     {
+        Lumbrook.Engine.Testing.LoggedErrors.Expect("No active screen orientation manager");
         using var f = new LayoutFixture(withManager: false);
         using var log = new LogCapture();
         var (grid, _) = Build(f);

@@ -32,7 +32,7 @@ public class TextMeshLocalizedLanguage : Component
     }
 
     /// <summary>The active child's language, "english" without one.</summary>
-    public static string CurrentLanguage => ProfileManager.Instance?.DefaultLanguage ?? ChildProfile.FallbackLanguage;
+    public static string CurrentLanguage => LocalizedStringManager.CurrentLanguage;
 
     protected override void Awake()
     {

@@ -27,7 +27,41 @@ public class DesktopReviewPrompt : Component, iReviewPrompt
     /// <summary>The popup of the open request, if it is showing.</summary>
     public ReviewPromptPopup? CurrentPopup => reviewInfo;
 
+    /// <summary>The preference that keeps a request made on a child's screen for the parents' area.</summary>
+    public const string PendingKey = "Review Requested";
+
+    /// <summary>
+    /// True to keep requests for later instead of showing them: the rating question is for grown-ups,
+    /// so the application never opens it over a child's screen and shows it when the parents' area opens.
+    /// </summary>
+    public bool Deferred;
+
+    /// <summary>True while a kept request waits for the parents' area.</summary>
+    public bool IsPending => Engine.Preferences.GetInt(PendingKey, 0) == 1;
+
     public void RequestReview()
+    {
+        if (Deferred)
+        {
+            Engine.Preferences.SetInt(PendingKey, 1);
+            ZandelDebug.OutputDebugLog("A review request is kept for the parents' area.");
+            return;
+        }
+        Show();
+    }
+
+    /// <summary>Shows a kept request (the parents' area calls this when it opens); nothing when none is kept.</summary>
+    public void ShowPending()
+    {
+        if (!IsPending)
+        {
+            return;
+        }
+        Engine.Preferences.SetInt(PendingKey, 0);
+        Show();
+    }
+
+    private void Show()
     {
         if (_requestOpen)
         {

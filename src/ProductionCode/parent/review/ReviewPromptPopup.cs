@@ -28,6 +28,9 @@ public class ReviewPromptPopup : PopUp
     /// <summary>The five star buttons, one star first (set by the template).</summary>
     public List<Lumbrook.Engine.UI.Button> Stars = [];
 
+    /// <summary>An optional comment sent with the rating (set by the template).</summary>
+    public Lumbrook.Engine.UI.InputField? CommentField;
+
     /// <summary>The dismiss button (set by the template).</summary>
     public Lumbrook.Engine.UI.Button? NotNowButton;
 
@@ -43,6 +46,7 @@ public class ReviewPromptPopup : PopUp
         }
         Rating = Math.Clamp(stars, 1, Stars.Count == 0 ? 5 : Stars.Count);
         ZandelDebug.OutputDebugLog(string.Format(CultureInfo.InvariantCulture, "Review prompt: rated {0} of 5 stars.", Rating));
+        SendRating();
         // The chosen stars stay gold, the others fade, and none reacts any more.
         for (var i = 0; i < Stars.Count; i++)
         {
@@ -60,6 +64,28 @@ public class ReviewPromptPopup : PopUp
             Message.text = ThanksText;
         }
         Invoke(Close, ThanksSeconds);
+    }
+
+    // The rating, with the comment when one was typed, goes to the feedback service like feedback.
+    private void SendRating()
+    {
+        if (ZandelFeedbackManager.Instance is not { } feedback)
+        {
+            return;
+        }
+        var message = string.Format(CultureInfo.InvariantCulture, "Rating: {0} of 5 stars", Rating);
+        if (CommentField?.text is { } comment && !string.IsNullOrWhiteSpace(comment))
+        {
+            message += "\n" + comment;
+        }
+        var sender = Engine.Preferences.GetString(UserFeedbackHandler.ActiveUserNameKey);
+        feedback.SendFeedback(sender, message, response =>
+        {
+            if (response.StatusCode != 200)
+            {
+                ZandelDebug.OutputWarningLog("The rating was not accepted by the feedback service (status " + response.StatusCode + ").");
+            }
+        }, failure => ZandelDebug.OutputWarningLog("The rating could not be sent: " + failure.Message));
     }
 
     /// <summary>Closes the popup through the popup manager (or on its own without one).</summary>

@@ -35,16 +35,20 @@ public static class ReviewPromptTemplate
         // An invisible backdrop catches taps, so nothing behind the popup reacts while it is open.
         ui.Panel(root, "Backdrop", Vector2.Zero, Vector2.One, Color.Clear);
         UiBuilder.Place(ui.Panel(root, "CardShadow", new Vector2(0.5f), new Vector2(0.5f), Shadow, CardRadius + 4).Object,
-            new Vector2(0, 8), new Vector2(732, 442), new Vector2(0.5f));
+            new Vector2(0, 8), new Vector2(732, 552), new Vector2(0.5f));
         var card = UiBuilder.Place(ui.Panel(root, "Card", new Vector2(0.5f), new Vector2(0.5f), Card, CardRadius).Object,
-            Vector2.Zero, new Vector2(720, 430), new Vector2(0.5f));
+            Vector2.Zero, new Vector2(720, 540), new Vector2(0.5f));
 
-        ui.Label(card, "Title", ReviewPromptPopup.TitleText, new Vector2(0.05f, 0.05f), new Vector2(0.95f, 0.24f), 40);
-        var message = ui.Label(card, "Message", ReviewPromptPopup.QuestionText, new Vector2(0.08f, 0.25f), new Vector2(0.92f, 0.5f), 28);
+        ui.Label(card, "Title", ReviewPromptPopup.TitleText, new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.18f), 40);
+        var message = ui.Label(card, "Message", ReviewPromptPopup.QuestionText, new Vector2(0.08f, 0.19f), new Vector2(0.92f, 0.38f), 28);
         message.WordWrap = true;
         popUp.Message = message;
+        ui.FontSize = 24;
+        popUp.CommentField = ui.InputField(card, "ReviewComment", "Anything you would like to add? (optional)",
+            new Vector2(0.08f, 0.4f), new Vector2(0.92f, 0.54f), Quiet, characterLimit: 1000);
+        ui.FontSize = 30;
 
-        var row = ui.Rect(card, "Stars", new Vector2(0.1f, 0.52f), new Vector2(0.9f, 0.76f));
+        var row = ui.Rect(card, "Stars", new Vector2(0.1f, 0.57f), new Vector2(0.9f, 0.77f));
         for (var i = 1; i <= 5; i++)
         {
             var stars = i;
@@ -57,7 +61,7 @@ public static class ReviewPromptTemplate
         }
 
         popUp.NotNowButton = ui.Button(card, "NotNow", ReviewPromptPopup.NotNowText,
-            new Vector2(0.35f, 0.8f), new Vector2(0.65f, 0.94f), Quiet, popUp.Close);
+            new Vector2(0.35f, 0.81f), new Vector2(0.65f, 0.94f), Quiet, popUp.Close);
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = Graph();
