@@ -18,11 +18,11 @@ internal static class NewProfileSlides
         var o = ui.Fill(body, "FrontScreen");
         var circle = ui.Panel(o, "FrontCircle", new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Theme.Sun, 90);
         UiBuilder.Place(circle.Object, Vector2.Zero, new Vector2(180, 180));
+        var owl = ui.Rect(circle.Object, "Owl", Vector2.Zero, Vector2.One);
+        UiBuilder.Inset(owl, 22, 22, 22, 22);
+        ReadingIcon.On(owl, "ProfileIcons/younger/owl").RaycastTarget = false;
         popup.FrontCircle = circle.Object;
-        var welcome = ui.Label(o, "Welcome", string.Empty, new Vector2(0.02f, 0.55f), new Vector2(0.98f, 0.72f), Theme.HeadingSize, color: Theme.Teal);
-        welcome.Bold = true;
-        ProfileTexts.Show(welcome, ProfileTexts.Welcome);
-        var text = ui.Label(o, "WelcomeBody", string.Empty, new Vector2(0.06f, 0.74f), new Vector2(0.94f, 1f), Theme.BodySize, color: Theme.InkSoft);
+        var text = ui.Label(o, "WelcomeBody", string.Empty, new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.95f), Theme.BodySize * 1.15f, color: Theme.Ink);
         text.WordWrap = true;
         ProfileTexts.Show(text, ProfileTexts.WelcomeBody);
         var slide = o.AddComponent<FrontScreen>();
@@ -43,12 +43,10 @@ internal static class NewProfileSlides
         if (field.TextComponent is { } text)
         {
             text.FontSize = Theme.HeadingSize;
-            text.Alignment = Alignment.MiddleCenter;
         }
         if (field.Placeholder is Text hint)
         {
-            hint.FontSize = Theme.BodySize;
-            hint.Alignment = Alignment.MiddleCenter;
+            hint.FontSize = Theme.HeadingSize;
             ProfileTexts.Show(hint, ProfileTexts.NamePlaceholder);
         }
         var slide = o.AddComponent<ProfileNameScreen>();

@@ -72,7 +72,8 @@ public class MultiplicationParentLockPopup : ParentLockPopup
     protected override void Update()
     {
         var input = Engine.Input;
-        if (PopUpManager.Instance is { } manager && manager.PopUps.Count > 0 && manager.PopUps[^1] != this)
+        // Only the gate on top takes keys; a gate already closing takes none.
+        if (PopUpManager.Instance is { } manager && (manager.PopUps.Count == 0 || manager.PopUps[^1] != this))
         {
             return;
         }

@@ -67,10 +67,20 @@ public sealed class ManageProfileTests
         f.Settle();
         Assert.Equal(2, f.OnDisk.Count);
 
-        f.Click("Profile - Ben");
+        // Now with the keyboard alone: Ben, Enter; the focus starts on Edit, Down to Delete, Enter; it
+        // starts again on Cancel, Right to yes, Enter.
+        f.Key(Key.Right);
+        f.Key(Key.Right);
+        f.Key(Key.Enter);
         f.Settle();
-        f.Click("DeleteButton");
-        f.Click("ConfirmDeleteButton");
+        var keys = Assert.IsType<EditProfile>(PopUpManager.Instance.PopUps[^1]).GetComponent<PopupButtonKeys>()!;
+        Assert.Equal("EditButton", keys.Focused!.Object.Name);
+        f.Key(Key.Down);
+        f.Key(Key.Enter);
+        Assert.Equal("CancelButton", keys.Focused!.Object.Name);
+        Assert.Equal(2, f.OnDisk.Count);
+        f.Key(Key.Right);
+        f.Key(Key.Enter);
         f.Settle();
         Assert.Equal(["ada"], f.OnDisk.Select(c => c.ID));
         Assert.Equal(["Profile - Ada", "Create New Profile Button"], f.Cells());

@@ -76,13 +76,19 @@ public sealed class ProfileEditorTests
     public void Leaving_the_first_editor_saves_nothing_and_shows_only_the_create_button_which_reopens_it_on_the_welcome_slide()
     {
         using var f = new ProfileScreenFixture();
+        var editor = f.Editor;
+        var closed = 0;
+        editor.PopUpClosed += () => closed++;
         f.Key(Key.Enter);
         f.Type("Zed");
         f.Key(Key.Escape);
-        Assert.Equal(0, f.Editor.ActiveScreenInt);
+        Assert.Equal(0, editor.ActiveScreenInt);
         f.Key(Key.Escape);
         f.Settle();
         Assert.Empty(PopUpManager.Instance!.PopUps);
+        // Both kinds of end marker sit on the closing state; the popup ends once.
+        Assert.Equal(1, closed);
+        Assert.False(editor.IsAlive);
         Assert.Empty(f.OnDisk);
         Assert.Equal(["Create New Profile Button"], f.Cells());
         f.Click("Create New Profile Button");

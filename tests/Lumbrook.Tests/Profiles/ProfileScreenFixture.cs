@@ -13,7 +13,7 @@ internal sealed class ProfileScreenFixture : IDisposable
         Assert.True(Host.RunUntil(() =>
         {
             Thread.Sleep(1);
-            return App.Loaded.Contains(scene) && !App.TransitionPlaying && Controller is { HasStartedScene: true };
+            return App.Loaded.Contains(scene) && !App.TransitionPlaying && Controller is { HasStartedScene: true, OptionsReady: true };
         }, 1500));
         Host.AdvanceSeconds(0.5);
     }

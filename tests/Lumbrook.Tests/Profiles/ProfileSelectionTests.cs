@@ -1,4 +1,5 @@
 using Lumbrook.Engine.Input;
+using Lumbrook.Engine.UI;
 using ZandelPopupManager;
 
 namespace Lumbrook.Tests.Profiles;
@@ -41,6 +42,29 @@ public sealed class ProfileSelectionTests
         Assert.Equal(ProfileSeed.FirstCreated, f.OnDisk.Single(c => c.ID == "ada").LastLogin);
         Assert.True(f.Host.RunUntil(() => f.App.Loaded.Contains("Library") && !f.App.TransitionPlaying, 600));
         Assert.DoesNotContain("SelectProfile", f.App.Loaded);
+    }
+
+    [Fact]
+    public void With_no_child_active_the_screen_and_the_gate_speak_the_language_of_the_child_who_read_last()
+    {
+        using var french = new ProfileScreenFixture("SelectProfile", ("ada", "Ada", 5), ("ben", "Ben", 8));
+        var ben = french.Seeded[1];
+        ben.DefaultLanguage = "french";
+        ben.LastLogin = ProfileSeed.FirstCreated.AddDays(3);
+        Assert.True(ProfileDataHandler.SaveChildProfile(ben));
+        Assert.Equal("Who is reading?", french.Host.Find("Title").GetComponent<Text>()!.text);
+        // The screen again, now that Ben, who reads in French, was the last to choose a profile.
+        french.Host.Engine.Scenes.UnloadSceneAsync("SelectProfile");
+        french.Host.RunFrames(3);
+        french.Host.Engine.Scenes.LoadSceneAsync("SelectProfile");
+        Assert.True(french.Host.RunUntil(() => french.Controller is { HasStartedScene: true }, 300));
+        french.Host.AdvanceSeconds(0.3);
+        Assert.Equal("Qui lit ?", french.Host.Find("Title").GetComponent<Text>()!.text);
+        french.Click("SettingsButton");
+        french.Settle();
+        var gate = Assert.IsType<MultiplicationParentLockPopup>(PopUpManager.Instance!.PopUps[^1]);
+        Assert.Equal(("Es-tu un adulte ?", "Réponds à cette question : ", "Valider"),
+            (gate.headerTextObject!.text, gate.desiredInputInstructionTextObject!.text, gate.validateInputTextObject!.text));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public class EditProfile : PopUp
     public ScreenObject? EditDelete;
     public ScreenObject? CancelConfirm;
 
+    /// <summary>Shows the profile's name (optional).</summary>
+    public Text? ProfileName;
+
     /// <summary>The profile shown.</summary>
     public ChildProfile? Profile => _profile;
 
@@ -36,6 +39,10 @@ public class EditProfile : PopUp
         Connect(EditButton, Edit);
         Connect(DeleteButton, Delete);
         _profile = profile;
+        if (ProfileName is not null)
+        {
+            ProfileName.text = profile.Name;
+        }
         EditDelete?.SetActive(true);
         CancelConfirm?.SetActive(false);
     }
@@ -70,8 +77,26 @@ public class EditProfile : PopUp
         CloseThroughManager();
     }
 
+    private PopupEndOnce? _end;
+
+    protected override void Start()
+    {
+        base.Start();
+        _end = new PopupEndOnce(() => base.OnEnd());
+        _end.Attach(PopUpAnimator);
+    }
+
+    protected override void OnEnd()
+    {
+        if (_end is null || _end.First())
+        {
+            base.OnEnd();
+        }
+    }
+
     protected override void OnDestroy()
     {
+        _end?.Detach(PopUpAnimator);
         foreach (var exit in ExitButtons)
         {
             exit.OnClick.RemoveListener(Close);

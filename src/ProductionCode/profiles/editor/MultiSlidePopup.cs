@@ -102,8 +102,26 @@ public class MultiSlidePopup : PopUp
         }
     }
 
+    private PopupEndOnce? _end;
+
+    protected override void Start()
+    {
+        base.Start();
+        _end = new PopupEndOnce(() => base.OnEnd());
+        _end.Attach(PopUpAnimator);
+    }
+
+    protected override void OnEnd()
+    {
+        if (_end is null || _end.First())
+        {
+            base.OnEnd();
+        }
+    }
+
     protected override void OnDestroy()
     {
+        _end?.Detach(PopUpAnimator);
         Clean();
         BackButton?.OnClick.RemoveListener(Back);
         ForwardButton?.OnClick.RemoveListener(Forward);

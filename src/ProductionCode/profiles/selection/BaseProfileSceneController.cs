@@ -8,7 +8,7 @@ namespace Lumbrook;
 
 /// <summary>
 /// What the three profile screens share: the list, the editor opened from it, and the choice of a
-/// profile. The scene starts once the editor's options (ages, colours, pictures) have arrived.
+/// profile. The editor opens once its options (ages, colours, pictures) have arrived.
 /// </summary>
 public abstract class BaseProfileSceneController : Component
 {
@@ -26,6 +26,9 @@ public abstract class BaseProfileSceneController : Component
     /// <summary>The editor open from this screen, if any.</summary>
     public NewProfile? OpenEditor { get; private set; }
 
+    /// <summary>True once the editor's options have arrived (or there are none to wait for).</summary>
+    public bool OptionsReady => _optionsHandle is null || _optionsHandle.IsDone;
+
     /// <summary>True once the scene's own start steps have run.</summary>
     public bool HasStartedScene { get; private set; }
 
@@ -41,12 +44,12 @@ public abstract class BaseProfileSceneController : Component
 
     public void ShowChildAccountSelection() => SelectChild?.LoadProfiles(true);
 
-    public void OpenNewChildAccountCard() => OpenCard(new ProfileModel(), isEdit: false);
+    public void OpenNewChildAccountCard() => StartRoutine(OpenWhenReady(new ProfileModel(), isEdit: false));
 
     public void OpenEditChildAccountCard(ChildProfile profile)
     {
         ArgumentNullException.ThrowIfNull(profile);
-        OpenCard(new ProfileModel(profile), isEdit: true);
+        StartRoutine(OpenWhenReady(new ProfileModel(profile), isEdit: true));
     }
 
     public abstract void OnProfileSelected();
@@ -65,7 +68,7 @@ public abstract class BaseProfileSceneController : Component
         OnProfileSelected();
     }
 
-    /// <summary>The scene's start steps, once the options have arrived.</summary>
+    /// <summary>The scene's start steps.</summary>
     protected abstract void StartScene();
 
     /// <summary>Changes screen when the scene is there to go to; otherwise stays, with a warning.</summary>
@@ -90,7 +93,11 @@ public abstract class BaseProfileSceneController : Component
         }
     }
 
-    protected override void Start() => StartRoutine(StartWhenReady());
+    protected override void Start()
+    {
+        HasStartedScene = true;
+        StartScene();
+    }
 
     protected override void OnDestroy()
     {
@@ -98,19 +105,22 @@ public abstract class BaseProfileSceneController : Component
         _optionsHandle = null;
     }
 
-    private IEnumerator StartWhenReady()
+    // The editor needs its options: opened before they have arrived, it waits for them.
+    private IEnumerator OpenWhenReady(ProfileModel model, bool isEdit)
     {
         if (_optionsHandle is { } handle)
         {
             yield return Wait.Until(() => handle.IsDone);
-            ProfileOptions ??= handle.Result;
         }
-        HasStartedScene = true;
-        StartScene();
+        OpenCard(model, isEdit);
     }
 
     private void OpenCard(ProfileModel model, bool isEdit)
     {
+        if (_optionsHandle is { IsDone: true, Result: { } options })
+        {
+            ProfileOptions ??= options;
+        }
         if (ChildAccountPopupCard is null || PopUpManager.Instance is not { } popups)
         {
             ZandelStandardClasses.ZandelDebug.OutputErrorLog("No profile editor template on this screen.");

@@ -48,11 +48,16 @@ public class ProfileListKeyboard : Component
 
     protected override void Update()
     {
+        var input = Engine.Input;
         if (PopUpManager.Instance is { } popups && popups.PopUps.Count > 0)
         {
+            // A notice (such as a failed save) closes with Escape or Enter; the other popups have their own keys.
+            if (popups.PopUps[^1] is DefaultPopup notice && (input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Enter)))
+            {
+                popups.Close(notice);
+            }
             return;
         }
-        var input = Engine.Input;
         if (input.WasKeyPressed(Key.Escape))
         {
             Escape?.Invoke();
