@@ -266,6 +266,8 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         }
     }
 
+    private readonly WindowTurn _turn = new();
+
     /// <summary>Turns the window between portrait and landscape by swapping its width and height (made to fit the screen).</summary>
     public void TurnWindow()
     {
@@ -273,7 +275,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         {
             return;
         }
-        var (width, height) = FitToMonitor(RL.GetScreenHeight(), RL.GetScreenWidth());
+        var (width, height) = _turn.Next((RL.GetScreenWidth(), RL.GetScreenHeight()), FitToMonitor);
         RL.SetWindowSize(width, height);
         _windowedSize = (width, height);
         _engine?.Screen.SetSize(width, height);
