@@ -87,6 +87,7 @@ public sealed partial class PuzzleController
         movedPieces.Remove(index);
         movedPieces.Add(index);
         piece.transform.Object.SetAsLastSibling();
+        piece.renderer.Lifted = true;
         var z = piece.Position.Z - dragOffsetZ;
         piece.Position = new Vector3(pointer - pieceCenterOffset, z);
         grabTime = (float)Time.Time;
@@ -114,6 +115,10 @@ public sealed partial class PuzzleController
 
     private void ReleaseCurrent()
     {
+        if (CurrentPiece is { } held)
+        {
+            held.renderer.Lifted = false;
+        }
         currentPiece = -1;
         currentObjectTransform = null;
     }

@@ -146,13 +146,9 @@ public class JigsawSceneController : Component
         HomeButton?.OnClick.RemoveListener(HandleHomeButtonSelected);
         _pendingLoad?.Release();
         _pendingLoad = null;
-        var loaded = JigsawTextureOperationHandle is not null;
         JigsawTextureOperationHandle?.Release();
         JigsawTextureOperationHandle = null;
-        if (loaded || BookManager.Instance is not null)
-        {
-            BookManager.Instance?.UnloadCurrentBook();
-        }
+        BookManager.Instance?.UnloadCurrentBook();
         if (ReferenceEquals(_instance, this))
         {
             _instance = null;

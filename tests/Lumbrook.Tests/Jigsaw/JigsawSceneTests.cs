@@ -31,6 +31,26 @@ public sealed class JigsawSceneTests
     }
 
     [Fact]
+    public void Turning_the_window_fits_the_puzzle_again_and_scatters_the_loose_pieces_inside_it()
+    {
+        using var f = new JigsawAppFixture();
+        var puzzle = f.WaitForPuzzle();
+        puzzle.ReturnPiece(0, 0);
+        f.Host.Resize(800, 1280);
+        Assert.True(f.RunUntil(() => puzzle.pieces.All(p => !p.IsMoving)));
+        f.Host.RunFrame();
+        var picture = f.Game.background!.Transform.WorldRect;
+        Assert.InRange(picture.Right, 0, 800);
+        Assert.True(puzzle.pieces[0].IsAssembled);
+        foreach (var p in puzzle.pieces.Skip(1))
+        {
+            var r = p.transform.WorldRect;
+            Assert.True(r.Left >= 0 && r.Top >= 0 && r.Right <= 800 && r.Bottom <= 1280, $"{p.Name} at {r} leaves the window");
+            Assert.False(r.Overlaps(picture), $"{p.Name} at {r} lies on the picture {picture}");
+        }
+    }
+
+    [Fact]
     public void Solving_shows_the_popup_after_a_pause_and_play_again_starts_a_fresh_unsolved_puzzle()
     {
         using var f = new JigsawAppFixture();
@@ -92,6 +112,8 @@ public sealed class JigsawSceneTests
         f.Host.AdvanceSeconds(2.5);
         var popup = Assert.IsType<JigsawCompletePopup>(Assert.Single(PopUpManager.Instance!.PopUps));
         string Caption(string name) => popup.Object.SelfAndDescendants().First(o => o.Name == name).GetComponentInChildren<Engine.UI.Text>()!.text;
+        // The texts are read from the catalogue on a worker thread.
+        Assert.True(f.RunUntil(() => Caption("Title").Length > 0 && Caption("PlayAgainButton").Length > 0 && Caption("BackToLibraryButton").Length > 0));
         Assert.Equal(title, Caption("Title"));
         Assert.Equal(again, Caption("PlayAgainButton"));
         Assert.Equal(back, Caption("BackToLibraryButton"));
