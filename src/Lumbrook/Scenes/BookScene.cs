@@ -14,7 +14,8 @@ namespace Lumbrook.App.Scenes;
 /// the centre line in landscape, one page in portrait), large page-turn buttons, the page-number line,
 /// the sliding controls (back, contents), the help bar, the puzzle buttons and the favourite panel
 /// beside the last page. Keys: right arrow, Page Down and space turn forward; left arrow and Page Up turn
-/// back; Home returns to the cover; Escape goes back. A tap on the spread shows or hides the controls.
+/// back; Home returns to the cover; Escape goes back; + and − zoom, 0 unzooms. A tap on the spread, or moving
+/// the mouse, shows the controls; a double tap zooms the spread and a drag moves the zoomed spread.
 /// </summary>
 internal static class BookScene
 {

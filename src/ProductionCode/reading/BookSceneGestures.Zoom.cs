@@ -30,7 +30,7 @@ public partial class BookSceneGestures
 
     private void PanGestureCallback(GestureRecognizer gesture)
     {
-        if (gesture.State != GestureState.Executing || !ZoomActivated || Book is not { } book)
+        if (!gesture.IsExecuting || !ZoomActivated || Book is not { } book)
         {
             return;
         }

@@ -3,7 +3,11 @@ using Lumbrook.Engine.UI;
 
 namespace Lumbrook;
 
-/// <summary>A tap on the spread (anywhere a page control does not take it) shows or hides the reading controls.</summary>
+/// <summary>
+/// A tap on the spread (anywhere a page control does not take it) shows the reading controls, which hide
+/// again by themselves. It shows rather than toggles: on the desktop the mouse moving to click has already
+/// brought them up, and a toggle would then take them away.
+/// </summary>
 public class ReadingSpreadTap : Component, IPointerClickHandler
 {
     /// <summary>Pixels a press may move and still count as a tap.</summary>
@@ -17,7 +21,7 @@ public class ReadingSpreadTap : Component, IPointerClickHandler
         if (eventData is { Button: PointerButton.Left } && !eventData.IsDragging
             && System.Numerics.Vector2.Distance(eventData.PressPosition, eventData.Position) < MoveLimit)
         {
-            ControlsPanel?.ToggleControlsDisplay();
+            ControlsPanel?.SetControlsVisible(true);
         }
     }
 }
