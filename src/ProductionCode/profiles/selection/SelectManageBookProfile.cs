@@ -41,14 +41,40 @@ public class SelectManageBookProfile : BaseProfileSceneController
         {
             SelectChild.AccountSelected -= ChildChosen;
             SelectChild.AccountSelected += ChildChosen;
+            SelectChild.ProfilesLoaded -= OfferBookHiding;
+            SelectChild.ProfilesLoaded += OfferBookHiding;
         }
         ShowChildAccountSelection();
+    }
+
+    /// <summary>True when the book-hiding screen is there to open.</summary>
+    public bool BookHidingAvailable => Engine.Scenes.HasDesign(SceneNames.ManageBooks);
+
+    // Until book hiding exists the choices are shown but cannot be pressed, rather than doing nothing.
+    private void OfferBookHiding()
+    {
+        var available = BookHidingAvailable;
+        if (AllChildrenButton is not null)
+        {
+            AllChildrenButton.Interactable = available;
+        }
+        foreach (var button in SelectChild?.ContentTransform?.GetComponentsInChildren<ChildAccountSelectionButton>() ?? [])
+        {
+            if (button.SelectionButton is not null)
+            {
+                button.SelectionButton.Interactable = available;
+            }
+        }
     }
 
     protected override void OnDestroy()
     {
         BackButton?.OnClick.RemoveListener(GoBack);
         AllChildrenButton?.OnClick.RemoveListener(ChooseAllChildren);
+        if (SelectChild is not null)
+        {
+            SelectChild.ProfilesLoaded -= OfferBookHiding;
+        }
         base.OnDestroy();
     }
 }
