@@ -27,6 +27,9 @@ internal static class JigsawCompletePopupTemplate
         var back = ReadingPopupParts.TextButton(ui, panel, "BackToLibraryButton", "Strings/Games/BackToLibrary", new Vector2(0.53f, 0.62f), new Vector2(0.93f, 0.86f), Theme.Apricot);
         foreach (var button in new[] { again, back })
         {
+            // The keyboard's focus ring; the popup shows it on one button at a time.
+            var ring = button.Object.AddComponent(new Outline { EffectColor = Theme.Ink, Thickness = 4 });
+            ring.Enabled = false;
             if (button.Object.FindChild("Label")?.GetComponent<Text>() is { } caption)
             {
                 // Room inside the rounded ends, so long captions ("Retour à la bibliothèque") shrink instead of touching them.

@@ -11,6 +11,17 @@ public class JigsawCompletePopup : PopUp
     public Button? playAgainButton;
     public ScreenObject? jigsawCompletePanel;
 
+    private int _focus;
+
+    /// <summary>The button the keyboard is on (0 play again, 1 back to the library), shown by its outline.</summary>
+    public int KeyboardFocus => _focus;
+
+    /// <summary>Moves the keyboard focus to the other button.</summary>
+    public void MoveFocus() => SetFocus(1 - _focus);
+
+    /// <summary>Presses the button the keyboard is on.</summary>
+    public void PressFocused() => (_focus == 0 ? playAgainButton : backToLibraryButton)?.OnClick.Invoke();
+
     /// <summary>Wires the buttons, shows the panel and records the completion.</summary>
     public void Init()
     {
@@ -25,6 +36,7 @@ public class JigsawCompletePopup : PopUp
             playAgainButton.OnClick.AddListener(PlayAgain);
         }
         OpenDefaultView();
+        SetFocus(0);
         Analytics.Instance?.LogJigsawCompleted(CurrentTitle());
     }
 
@@ -55,6 +67,19 @@ public class JigsawCompletePopup : PopUp
         backToLibraryButton?.OnClick.RemoveListener(BackToLibrary);
         playAgainButton?.OnClick.RemoveListener(PlayAgain);
         base.OnDestroy();
+    }
+
+    private void SetFocus(int index)
+    {
+        _focus = index;
+        if (playAgainButton?.GetComponent<Outline>() is { } again)
+        {
+            again.Enabled = index == 0;
+        }
+        if (backToLibraryButton?.GetComponent<Outline>() is { } back)
+        {
+            back.Enabled = index == 1;
+        }
     }
 
     private static string CurrentTitle() => BookManager.Instance?._currentbook?.title ?? string.Empty;

@@ -4,7 +4,10 @@ using ZandelPopupManager;
 
 namespace Lumbrook;
 
-/// <summary>The desktop keys of the jigsaw: Escape closes an open popup, otherwise goes back to the library; S shuffles.</summary>
+/// <summary>
+/// The desktop keys of the jigsaw: Escape closes an open popup, otherwise goes back to the library; S
+/// shuffles. In the completion popup the arrows (or Tab) move between its buttons and Enter or Space presses one.
+/// </summary>
 public class JigsawKeyboardControls : Component
 {
     public JigsawSceneController? Controller;
@@ -16,9 +19,21 @@ public class JigsawKeyboardControls : Component
         var input = Engine.Input;
         if (PopUpManager.Instance is { } popups && popups.PopUps.Count > 0)
         {
+            var top = popups.PopUps[^1];
             if (input.WasKeyPressed(Key.Escape))
             {
-                popups.Close(popups.PopUps[^1]);
+                popups.Close(top);
+            }
+            else if (top is JigsawCompletePopup complete)
+            {
+                if (input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.Tab))
+                {
+                    complete.MoveFocus();
+                }
+                else if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+                {
+                    complete.PressFocused();
+                }
             }
             return;
         }

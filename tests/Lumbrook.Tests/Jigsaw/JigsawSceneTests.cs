@@ -78,6 +78,24 @@ public sealed class JigsawSceneTests
         Assert.Equal(2, f.Log.Infos.Count(m => m.Contains("Event Name: jigsaw_opened", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_completion_popup_works_from_the_keyboard()
+    {
+        using var f = new JigsawAppFixture();
+        f.WaitForPuzzle();
+        f.Solve();
+        f.Host.AdvanceSeconds(2.5);
+        var popup = Assert.IsType<JigsawCompletePopup>(Assert.Single(PopUpManager.Instance!.PopUps));
+        Assert.Equal(0, popup.KeyboardFocus);
+        Assert.True(popup.playAgainButton!.GetComponent<Engine.UI.Outline>()!.Enabled);
+        f.Host.PressKey(Key.Right);
+        Assert.Equal(1, popup.KeyboardFocus);
+        Assert.False(popup.playAgainButton.GetComponent<Engine.UI.Outline>()!.Enabled);
+        Assert.True(popup.backToLibraryButton!.GetComponent<Engine.UI.Outline>()!.Enabled);
+        f.Host.PressKey(Key.Enter);
+        Assert.True(f.RunUntil(() => f.Loaded.Contains(SceneNames.Library) && !f.Loaded.Contains(JigsawSceneController.SceneName)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
