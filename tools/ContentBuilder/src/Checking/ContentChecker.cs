@@ -27,6 +27,7 @@ internal sealed class ContentChecker(string folder, string storiesFolder, IReadO
         }
         CheckFiles(reader);
         var stories = Directory.Exists(storiesFolder) ? StoryLibrary.Load(storiesFolder) : [];
+        new StoryChecks(_problems.Add).Check(stories);
         var records = new RecordChecks(reader.ByGuid, _problems.Add, stories);
         foreach (var asset in reader.ByGuid.Values.OrderBy(a => a.Address, StringComparer.Ordinal))
         {

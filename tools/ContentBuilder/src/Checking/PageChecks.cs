@@ -114,6 +114,10 @@ internal sealed class PageChecks(IReadOnlyDictionary<string, LoadedAsset> assets
             {
                 problem($"{at}: chapter {expected} has no title");
             }
+            else if (ContentsRows.CutAt(title.GetString()!) is int width)
+            {
+                problem($"{at}: the chapter title \"{title.GetString()}\" does not fit its row on the contents page (cut on a page {width} px wide); shorten it");
+            }
 
             expected++;
         }

@@ -8,7 +8,7 @@ internal static class Colors
 {
     public static readonly SKColor Ink = new(0x3b, 0x2a, 0x20);
     public static readonly SKColor Paper = new(0xff, 0xf7, 0xe8);
-    public static readonly SKColor PanelFill = new(0xff, 0xfa, 0xef, 0xee);
+    public static readonly SKColor PanelFill = new(0xff, 0xfa, 0xef);
     public static readonly SKColor PanelEdge = new(0xe9, 0xb8, 0x7a);
     public static readonly SKColor Accent = new(0xe8, 0x6a, 0x3a);
     public static readonly SKColor Sun = new(0xff, 0xc9, 0x3c);

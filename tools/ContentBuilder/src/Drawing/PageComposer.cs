@@ -6,6 +6,27 @@ namespace Lumbrook.ContentBuilder.Drawing;
 /// <summary>Composes the pictures of a book: covers, picture pages with their text set in, novel pages and answer overlays.</summary>
 internal sealed class PageComposer(SceneRenderer scenes)
 {
+    /// <summary>Where a picture page's text goes: its font, its lines and the plate behind it.</summary>
+    public sealed record TextPlate(SKFont Font, List<string> Lines, SKRect Plate, float Pad) : IDisposable
+    {
+        public void Dispose() => Font.Dispose();
+    }
+
+    /// <summary>Sets a picture page's text; fails when it does not fit its plate even at the smallest size.</summary>
+    public static TextPlate SetPictureText(string text, string position, PageLayout layout, string where)
+    {
+        var w = layout.PageWidth;
+        var h = layout.PageHeight;
+        var margin = w * 0.045f;
+        var pad = w * 0.035f;
+        var maxHeight = h * (layout.PortraitThumbnail ? 0.42f : 0.34f);
+        var (font, lines) = TextPanel.Fit(text, Fonts.Regular, layout.FontSize, layout.MinFontSize, w - 2 * (margin + pad), maxHeight - 2 * pad, where);
+        var textHeight = lines.Count * font.Size * TextPanel.LineSpacing;
+        var panelHeight = textHeight + 2 * pad;
+        var top = position == "bottom" ? h - margin - panelHeight : margin;
+        return new TextPlate(font, lines, new SKRect(margin, top, w - margin, top + panelHeight), pad);
+    }
+
     public SKBitmap PicturePage(SceneDefinition scene, string? text, string position, PageLayout layout, int seed, string where)
     {
         var bitmap = new SKBitmap(layout.PageWidth, layout.PageHeight);
@@ -15,22 +36,56 @@ internal sealed class PageComposer(SceneRenderer scenes)
         scenes.Draw(canvas, scene, new SKRect(0, 0, w, h), seed, where);
         if (!string.IsNullOrWhiteSpace(text))
         {
-            var margin = w * 0.045f;
-            var pad = w * 0.035f;
-            var maxHeight = h * (layout.PortraitThumbnail ? 0.42f : 0.34f);
-            var (font, lines) = TextPanel.Fit(text, Fonts.Regular, layout.FontSize, layout.MinFontSize, w - 2 * (margin + pad), maxHeight - 2 * pad, where);
-            using (font)
-            {
-                var textHeight = lines.Count * font.Size * TextPanel.LineSpacing;
-                var panelHeight = textHeight + 2 * pad;
-                var top = position == "bottom" ? h - margin - panelHeight : margin;
-                var panel = new SKRect(margin, top, w - margin, top + panelHeight);
-                DrawPanel(canvas, panel, w * 0.03f);
-                TextPanel.DrawLines(canvas, lines, font, SKRect.Inflate(panel, -pad, -pad), Colors.Ink, SKTextAlign.Center, true);
-            }
+            using var set = SetPictureText(text, position, layout, where);
+            DrawPanel(canvas, set.Plate, w * 0.03f);
+            TextPanel.DrawLines(canvas, set.Lines, set.Font, SKRect.Inflate(set.Plate, -set.Pad, -set.Pad), Colors.Ink, SKTextAlign.Center, true);
         }
 
         return bitmap;
+    }
+
+    /// <summary>The boxes of a novel page: the illustration, the heading's top and the body text's box.</summary>
+    public static (SKRect? Frame, float HeadingTop, float Bottom) NovelBoxes(bool hasScene, bool chapterStart, PageLayout layout)
+    {
+        var w = layout.PageWidth;
+        var h = layout.PageHeight;
+        var margin = w * 0.085f;
+        var y = h * 0.06f;
+        var bottom = h * 0.94f;
+        SKRect? frame = null;
+        if (hasScene && chapterStart)
+        {
+            frame = new SKRect(margin, y, w - margin, y + h * 0.3f);
+            y = frame.Value.Bottom + h * 0.035f;
+        }
+        else if (hasScene)
+        {
+            frame = new SKRect(w * 0.22f, h * 0.72f, w * 0.78f, h * 0.93f);
+            bottom = frame.Value.Top - h * 0.03f;
+        }
+
+        return (frame, y, bottom);
+    }
+
+    /// <summary>Sets a novel page's chapter heading (when it starts one) and its text; fails when either does not fit.</summary>
+    public static (SKFont? TitleFont, List<string> TitleLines, float BodyTop, SKFont Font, List<string> Lines) SetNovelText(
+        bool hasScene, string? chapterLabel, string? chapterTitle, string text, PageLayout layout, string where)
+    {
+        var w = layout.PageWidth;
+        var h = layout.PageHeight;
+        var margin = w * 0.085f;
+        var (_, y, bottom) = NovelBoxes(hasScene, chapterLabel is not null, layout);
+        SKFont? titleFont = null;
+        List<string> titleLines = [];
+        if (chapterLabel is not null)
+        {
+            y += layout.FontSize * 0.85f * 1.5f;
+            (titleFont, titleLines) = TextPanel.Fit(chapterTitle ?? "", Fonts.Bold, layout.FontSize * 1.45f, layout.FontSize, w - 2 * margin, h * 0.14f, where);
+            y += TextPanel.Height(titleLines, titleFont.Size) + h * 0.02f;
+        }
+
+        var (font, lines) = TextPanel.Fit(text, Fonts.Regular, layout.FontSize, layout.MinFontSize, w - 2 * margin, bottom - y, where, paragraphGap: true);
+        return (titleFont, titleLines, y, font, lines);
     }
 
     /// <summary>
@@ -45,39 +100,25 @@ internal sealed class PageComposer(SceneRenderer scenes)
         using var canvas = new SKCanvas(bitmap);
         PaperBackground(canvas, w, h);
         var margin = w * 0.085f;
-        var y = h * 0.06f;
-        var bottom = h * 0.94f;
-        if (scene is not null && chapterLabel is not null)
+        var (frame, headingTop, bottom) = NovelBoxes(scene is not null, chapterLabel is not null, layout);
+        if (scene is not null && frame is { } box)
         {
-            var frame = new SKRect(margin, y, w - margin, y + h * 0.3f);
-            DrawFramedScene(canvas, scene, frame, seed, where);
-            y = frame.Bottom + h * 0.035f;
-        }
-        else if (scene is not null)
-        {
-            var frame = new SKRect(w * 0.22f, h * 0.72f, w * 0.78f, h * 0.93f);
-            DrawFramedScene(canvas, scene, frame, seed, where);
-            bottom = frame.Top - h * 0.03f;
+            DrawFramedScene(canvas, scene, box, seed, where);
         }
 
-        if (chapterLabel is not null)
-        {
-            using var labelFont = new SKFont(Fonts.Bold, layout.FontSize * 0.85f);
-            using var accent = new SKPaint { Color = Colors.Accent, IsAntialias = true };
-            canvas.DrawText(chapterLabel, w / 2f, y + labelFont.Size, SKTextAlign.Center, labelFont, accent);
-            y += labelFont.Size * 1.5f;
-            var (titleFont, titleLines) = TextPanel.Fit(chapterTitle ?? "", Fonts.Bold, layout.FontSize * 1.45f, layout.FontSize, w - 2 * margin, h * 0.14f, where);
-            using (titleFont)
-            {
-                TextPanel.DrawLines(canvas, titleLines, titleFont, new SKRect(margin, y, w - margin, h), Colors.Ink, SKTextAlign.Center, false);
-                y += TextPanel.Height(titleLines, titleFont.Size) + h * 0.02f;
-            }
-        }
-
-        var (font, lines) = TextPanel.Fit(text, Fonts.Regular, layout.FontSize, layout.MinFontSize, w - 2 * margin, bottom - y, where, paragraphGap: true);
+        var (titleFont, titleLines, bodyTop, font, lines) = SetNovelText(scene is not null, chapterLabel, chapterTitle, text, layout, where);
         using (font)
+        using (titleFont)
         {
-            TextPanel.DrawLines(canvas, lines, font, new SKRect(margin, y, w - margin, bottom), Colors.Ink, SKTextAlign.Left, false);
+            if (chapterLabel is not null && titleFont is not null)
+            {
+                using var labelFont = new SKFont(Fonts.Bold, layout.FontSize * 0.85f);
+                using var accent = new SKPaint { Color = Colors.Accent, IsAntialias = true };
+                canvas.DrawText(chapterLabel, w / 2f, headingTop + labelFont.Size, SKTextAlign.Center, labelFont, accent);
+                TextPanel.DrawLines(canvas, titleLines, titleFont, new SKRect(margin, headingTop + labelFont.Size * 1.5f, w - margin, h), Colors.Ink, SKTextAlign.Center, false);
+            }
+
+            TextPanel.DrawLines(canvas, lines, font, new SKRect(margin, bodyTop, w - margin, bottom), Colors.Ink, SKTextAlign.Left, false);
         }
 
         return bitmap;

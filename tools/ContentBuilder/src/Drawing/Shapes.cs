@@ -61,8 +61,8 @@ internal static partial class Shapes
             case "kite": Kite(canvas, cx, cy, size, color, rng); break;
             case "ring": AnswerRing(canvas, cx, cy, size / 2); break;
             case "path": AnswerPath(canvas, item, w, h); break;
-            case "maze": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item.Count, false); break;
-            case "maze-solution": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item.Count, true); break;
+            case "maze": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item, false); break;
+            case "maze-solution": Maze.Draw(canvas, new SKRect((item.X - item.W / 2) * w, bottom - size, (item.X + item.W / 2) * w, bottom), item, true); break;
             case "flowers": Flowers(canvas, item, w, h, rng); break;
             case "bush": Bush(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x5c, 0xaa, 0x4f))); break;
             case "rock": canvas.DrawOval(cx, bottom - size * 0.35f, size * 0.7f, size * 0.4f, Fill(Colors.Parse(item.Color, new SKColor(0xa4, 0x9d, 0x95)))); break;

@@ -20,6 +20,7 @@ internal static class TextPanel
                 lines.Add("");
             }
 
+            var first = lines.Count;
             var line = "";
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
@@ -36,9 +37,49 @@ internal static class TextPanel
             }
 
             lines.Add(line);
+            AvoidLoneLastWord(lines, first, font, width);
         }
 
         return lines;
+    }
+
+    /// <summary>
+    /// A paragraph should not end on a line holding a single word: the last word of the line above
+    /// moves down to keep it company when that line keeps at least two words and the pair fits.
+    /// </summary>
+    private static void AvoidLoneLastWord(List<string> lines, int first, SKFont font, float width)
+    {
+        var last = lines.Count - 1;
+        if (last - first < 1 || WordCount(lines[last]) != 1 || WordCount(lines[last - 1]) < 3)
+        {
+            return;
+        }
+
+        var cut = lines[last - 1].LastIndexOf(' ');
+        var moved = lines[last - 1][(cut + 1)..] + " " + lines[last];
+        if (font.MeasureText(moved) <= width)
+        {
+            lines[last - 1] = lines[last - 1][..cut];
+            lines[last] = moved;
+        }
+    }
+
+    public static int WordCount(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+
+    /// <summary>The paragraphs of a text that, set in this font and width, run onto a last line of a single word.</summary>
+    public static List<string> LoneLastWords(string text, SKFont font, float width)
+    {
+        var found = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var lines = Wrap(paragraph, font, width);
+            if (lines.Count > 1 && WordCount(lines[^1]) == 1)
+            {
+                found.Add(lines[^1]);
+            }
+        }
+
+        return found;
     }
 
     /// <summary>

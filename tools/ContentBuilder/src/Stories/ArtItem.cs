@@ -33,6 +33,9 @@ internal sealed class ArtItem
     /// <summary>Points for paths, as x, y fraction pairs.</summary>
     public List<float> Points { get; set; } = [];
 
+    /// <summary>A maze's gaps in its outer wall, way in first: a side and a cell ("left 0", "right 5").</summary>
+    public List<string> Doors { get; set; } = [];
+
     /// <summary>Leave out the soft ground shadow drawn under clip art (for things in the air).</summary>
     public bool NoShadow { get; set; }
 

@@ -33,6 +33,12 @@ internal sealed class StoryDefinition
 
     public List<PageDefinition> Pages { get; set; } = [];
 
+    /// <summary>
+    /// The book's named characters and the clip-art file that draws each: a drawing that plays a character
+    /// here may appear in no other book, so that no figure is one animal in one story and another elsewhere.
+    /// </summary>
+    public Dictionary<string, string> Characters { get; set; } = [];
+
     /// <summary>Editions by language name ("english", "french", ...).</summary>
     public Dictionary<string, EditionDefinition> Editions { get; set; } = [];
 }

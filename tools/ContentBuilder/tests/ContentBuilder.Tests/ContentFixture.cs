@@ -85,13 +85,43 @@ internal sealed class ContentFixture : IDisposable
 
     public JsonArray Pages => Book["content"]!["pages"]!.AsArray();
 
+    /// <summary>Story files the check reads beside the folder; none until a test writes one.</summary>
+    public string StoriesFolder => Path.Combine(Root, "stories");
+
+    /// <summary>Writes a story file of one picture page per scene, in English only.</summary>
+    public void Story(string folder, Dictionary<string, string> characters, params JsonObject[] scenes)
+    {
+        var pages = new JsonArray();
+        foreach (var scene in scenes)
+        {
+            pages.Add(new JsonObject { ["scene"] = scene, ["text"] = new JsonObject { ["english"] = "A page of a story." } });
+        }
+
+        var chars = new JsonObject();
+        foreach (var (name, clip) in characters)
+        {
+            chars[name] = clip;
+        }
+
+        Json.Write(Path.Combine(StoriesFolder, folder + ".json"), new JsonObject
+        {
+            ["folder"] = folder,
+            ["bookId"] = folder,
+            ["displayAge"] = "DISPLAYAGE_A0_4",
+            ["characters"] = chars,
+            ["cover"] = new JsonObject { ["background"] = "meadow" },
+            ["pages"] = pages,
+            ["editions"] = new JsonObject { ["english"] = new JsonObject { ["title"] = folder, ["words"] = new JsonArray() } },
+        });
+    }
+
     /// <summary>Writes the catalogues and the book record as they now stand, then checks the folder.</summary>
     public IReadOnlyList<string> Check()
     {
         Json.Write(Path.Combine(Root, "catalog.json"), Top);
         Json.Write(Path.Combine(BookFolder, "catalog.json"), BookCatalog);
         Json.Write(Path.Combine(BookFolder, "english", "book.json"), Book);
-        var checker = new Checking.ContentChecker(Root, Path.Combine(Root, "no-stories"));
+        var checker = new Checking.ContentChecker(Root, StoriesFolder);
         checker.Run();
         return checker.Problems;
     }
