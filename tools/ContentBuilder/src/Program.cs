@@ -114,6 +114,17 @@ internal static class Program
             RemoveStaleBooks(outFolder, stories);
             Licences.WriteOverview(outFolder, clips.Used);
             CatalogueSheet.Write(Path.Combine(repository, "docs", "catalogue.png"), editions, context.LanguageCodes);
+            var sheets = Path.Combine(repository, "docs", "pages");
+            Directory.CreateDirectory(sheets);
+            foreach (var stale in Directory.GetFiles(sheets, "*.jpg").Where(f => !stories.Any(s => s.Folder == Path.GetFileNameWithoutExtension(f))))
+            {
+                File.Delete(stale);
+            }
+
+            foreach (var story in stories)
+            {
+                PagesSheet.Write(sheets, outFolder, story);
+            }
         }
 
         foreach (var edition in editions)

@@ -7,8 +7,11 @@ internal static class Tools
 {
     public static void Run(string program, IEnumerable<string> arguments, string? stdinText = null) => Capture(program, arguments, stdinText);
 
+    /// <summary>Runs a program and returns what it printed on its error stream (where sox prints statistics).</summary>
+    public static string CaptureErrors(string program, IEnumerable<string> arguments) => Capture(program, arguments, null, errors: true);
+
     /// <summary>Runs a program and returns what it printed; fails with its error output when it exits with an error.</summary>
-    public static string Capture(string program, IEnumerable<string> arguments, string? stdinText = null)
+    public static string Capture(string program, IEnumerable<string> arguments, string? stdinText = null, bool errors = false)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -40,15 +43,15 @@ internal static class Tools
                 process.StandardInput.Close();
             }
 
-            var errors = process.StandardError.ReadToEndAsync();
+            var errorText = process.StandardError.ReadToEndAsync();
             var output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             if (process.ExitCode != 0)
             {
-                throw new InvalidOperationException($"{program} {string.Join(' ', info.ArgumentList)} failed ({process.ExitCode}): {errors.Result.Trim()}");
+                throw new InvalidOperationException($"{program} {string.Join(' ', info.ArgumentList)} failed ({process.ExitCode}): {errorText.Result.Trim()}");
             }
 
-            return output;
+            return errors ? errorText.Result : output;
         }
     }
 

@@ -20,6 +20,9 @@ internal sealed class VoiceSettings
     /// <summary>espeak-ng: pause between words, in units of 10 ms.</summary>
     public int WordGap { get; set; } = 1;
 
+    /// <summary>Words the voice says wrongly, and how to write them so that it says them right ("Ember": "Emmber").</summary>
+    public Dictionary<string, string> Say { get; set; } = [];
+
     /// <summary>Ogg Vorbis quality passed to the encoder.</summary>
     public string Quality { get; set; } = "2";
 }

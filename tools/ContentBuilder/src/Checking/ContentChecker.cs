@@ -13,6 +13,12 @@ internal sealed class ContentChecker(string folder, string storiesFolder, IReadO
 {
     private readonly List<string> _problems = [];
 
+    /// <summary>Narration levels (RMS, dB) of each book's clips.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, List<double>> _loudness = new(StringComparer.Ordinal);
+
+    /// <summary>How far apart (in dB) the average narration levels of two books may be.</summary>
+    public const double LoudnessSpread = 2;
+
     /// <summary>Every problem found by the last <see cref="Run"/>.</summary>
     public IReadOnlyList<string> Problems => _problems;
 
@@ -26,6 +32,7 @@ internal sealed class ContentChecker(string folder, string storiesFolder, IReadO
             reader.Read(Path.Combine(book, "catalog.json"), top: false);
         }
         CheckFiles(reader);
+        CheckLoudness();
         var stories = Directory.Exists(storiesFolder) ? StoryLibrary.Load(storiesFolder) : [];
         new StoryChecks(_problems.Add).Check(stories);
         var records = new RecordChecks(reader.ByGuid, _problems.Add, stories);
@@ -79,6 +86,15 @@ internal sealed class ContentChecker(string folder, string storiesFolder, IReadO
             else if (asset.Type == "AudioClip")
             {
                 problem = CheckClip(asset.FullPath);
+                if (problem is null && asset.Address.StartsWith("Books/", StringComparison.Ordinal))
+                {
+                    var levels = _loudness.GetOrAdd(asset.Address.Split('/')[1], _ => []);
+                    var level = Narrator.RmsLevel(asset.FullPath);
+                    lock (levels)
+                    {
+                        levels.Add(level);
+                    }
+                }
             }
 
             if (problem is not null)
@@ -89,6 +105,24 @@ internal sealed class ContentChecker(string folder, string storiesFolder, IReadO
                 }
             }
         });
+    }
+
+    /// <summary>Every book's narration should sound equally loud: the books' average levels lie within a small spread.</summary>
+    private void CheckLoudness()
+    {
+        var books = _loudness.Where(b => b.Value.Count > 0).ToDictionary(b => b.Key, b => b.Value.Average());
+        if (books.Count < 2)
+        {
+            return;
+        }
+
+        var quiet = books.MinBy(b => b.Value);
+        var loud = books.MaxBy(b => b.Value);
+        Console.WriteLine($"Narration loudness: books average {quiet.Value:0.0} dB ({quiet.Key}) to {loud.Value:0.0} dB ({loud.Key}) RMS, spread {loud.Value - quiet.Value:0.0} dB");
+        if (loud.Value - quiet.Value > LoudnessSpread)
+        {
+            _problems.Add($"narration of {loud.Key} is {loud.Value - quiet.Value:0.0} dB louder than that of {quiet.Key}; keep books within {LoudnessSpread} dB");
+        }
     }
 
     private static string? CheckClip(string path)

@@ -16,6 +16,7 @@ internal sealed class StoryChecks(Action<string> problem)
         {
             CheckText(story);
             CheckMazes(story);
+            CheckSpreads(story);
         }
 
         CheckCharacters(stories);
@@ -24,8 +25,18 @@ internal sealed class StoryChecks(Action<string> problem)
     private void CheckText(StoryDefinition story)
     {
         var layout = PageLayout.For(story.Type, story.DisplayAge);
-        foreach (var language in story.Editions.Keys)
+        foreach (var (language, edition) in story.Editions)
         {
+            try
+            {
+                var plate = PageComposer.CoverPlate(edition.Title, edition.Tagline, layout.PageWidth, layout.PageHeight, "cover");
+                CheckHidden(story.Cover, plate, layout, $"stories/{story.Folder}.json cover ({language})");
+            }
+            catch (InvalidDataException e)
+            {
+                problem($"stories/{story.Folder}.json cover ({language}): the title does not fit ({e.Message})");
+            }
+
             for (var i = 0; i < story.Pages.Count; i++)
             {
                 var page = story.Pages[i];
@@ -51,12 +62,73 @@ internal sealed class StoryChecks(Action<string> problem)
                     {
                         using var set = PageComposer.SetPictureText(text, page.TextPosition, layout, where);
                         Report(TextPanel.LoneLastWords(text, set.Font, set.Plate.Width - 2 * set.Pad), where);
+                        if (page.Scene is not null)
+                        {
+                            CheckHidden(page.Scene, set.Plate, layout, where);
+                        }
                     }
                 }
                 catch (InvalidDataException e)
                 {
                     problem($"{where}: the text does not fit its plate ({e.Message})");
                 }
+            }
+        }
+    }
+
+    /// <summary>Pieces that are more than a fifth under the text plate: figures, suns, moons and the like.</summary>
+    private void CheckHidden(SceneDefinition scene, SkiaSharp.SKRect plate, PageLayout layout, string where)
+    {
+        float w = layout.PageWidth, h = layout.PageHeight;
+        foreach (var item in scene.Art)
+        {
+            float width;
+            if (item.Clip is not null)
+            {
+                if (!File.Exists(Path.Combine(ClipArt.Root, item.Clip)))
+                {
+                    continue;
+                }
+
+                width = _clips.WidthAt(item.Clip, item.H * h);
+            }
+            else if (item.Shape is "sun" or "moon" or "planet" or "star" or "heart" or "owl" or "creature" or "sheep" or "snail" or "lighthouse" or "lighthouse-dark")
+            {
+                width = item.H * h;
+            }
+            else
+            {
+                continue;
+            }
+
+            var box = new SkiaSharp.SKRect(item.X * w - width / 2, (item.Y - item.H) * h, item.X * w + width / 2, item.Y * h);
+            var overlap = SkiaSharp.SKRect.Intersect(box, plate);
+            if (!overlap.IsEmpty && overlap.Width * overlap.Height > 0.2f * box.Width * box.Height)
+            {
+                problem($"{where}: {item.Clip ?? item.Shape} is partly hidden under the text plate; move it or the text");
+            }
+        }
+    }
+
+    private readonly ClipArt _clips = new();
+
+    /// <summary>A picture book shows two pages side by side (1 and 2, 3 and 4 ...): one sky has one moon.</summary>
+    private void CheckSpreads(StoryDefinition story)
+    {
+        if (story.Type != "TYPE_PICTURE")
+        {
+            return;
+        }
+
+        static int Moons(PageDefinition page) => page.Scene is null ? 0
+            : page.Scene.Art.Count(a => a.Shape == "moon") + (page.Scene.Background is "bedroom-night" ? 1 : 0);
+
+        for (var left = 0; left < story.Pages.Count; left += 2)
+        {
+            var moons = Moons(story.Pages[left]) + (left + 1 < story.Pages.Count ? Moons(story.Pages[left + 1]) : 0);
+            if (moons > 1)
+            {
+                problem($"stories/{story.Folder}.json pages {left + 1} and {left + 2}: the spread shows {moons} moons; keep one");
             }
         }
     }
@@ -144,13 +216,15 @@ internal sealed class StoryChecks(Action<string> problem)
         }
     }
 
-    /// <summary>Every clip-art file a story draws: cover, preview, pages and answer marks.</summary>
+    /// <summary>Every clip-art file and drawn figure a story shows: cover, preview, pages and answer marks.</summary>
     private static HashSet<string> Clips(StoryDefinition story)
     {
         var scenes = new List<SceneDefinition?> { story.Cover, story.Preview };
         scenes.AddRange(story.Pages.Select(p => p.Scene));
-        var clips = scenes.Where(s => s is not null).SelectMany(s => s!.Art).Select(a => a.Clip).OfType<string>().ToHashSet(StringComparer.Ordinal);
-        clips.UnionWith(story.Pages.SelectMany(p => p.Puzzle?.Answer ?? []).Select(a => a.Clip).OfType<string>());
+        var items = scenes.Where(s => s is not null).SelectMany(s => s!.Art).Concat(story.Pages.SelectMany(p => p.Puzzle?.Answer ?? [])).ToList();
+        var clips = items.Select(a => a.Clip).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        // Figures the builder draws count as drawings too: "shape:owl".
+        clips.UnionWith(items.Where(a => a.Shape is "owl" or "snail" or "sheep" or "creature" or "passengers" or "sleeper").Select(a => "shape:" + a.Shape));
         return clips;
     }
 }

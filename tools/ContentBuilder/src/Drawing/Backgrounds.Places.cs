@@ -5,7 +5,7 @@ namespace Lumbrook.ContentBuilder.Drawing;
 /// <summary>The built places of the backgrounds: rooms, the barn, the fence and the ground of the Moon.</summary>
 internal static partial class Backgrounds
 {
-    private static void Room(SKCanvas canvas, float w, float h, SKColor wall, bool night, Random rng, bool tiles = false)
+    private static void Room(SKCanvas canvas, float w, float h, SKColor wall, bool night, Random rng, bool tiles = false, bool moonInWindow = true)
     {
         canvas.Clear(wall);
         var floorY = h * 0.7f;
@@ -41,8 +41,11 @@ internal static partial class Backgrounds
         if (night)
         {
             Stars(canvas, w, h * 0.1f, 0, rng);
-            using var moon = new SKPaint { Color = new SKColor(0xff, 0xf1, 0xb8), IsAntialias = true };
-            canvas.DrawCircle(win.Left + win.Width * 0.7f, win.Top + win.Height * 0.3f, win.Width * 0.12f, moon);
+            if (moonInWindow)
+            {
+                using var moon = new SKPaint { Color = new SKColor(0xff, 0xf1, 0xb8), IsAntialias = true };
+                canvas.DrawCircle(win.Left + win.Width * 0.7f, win.Top + win.Height * 0.3f, win.Width * 0.12f, moon);
+            }
             using var star = new SKPaint { Color = new SKColor(0xff, 0xf4, 0xc8), IsAntialias = true };
             canvas.DrawCircle(win.Left + win.Width * 0.25f, win.Top + win.Height * 0.25f, w * 0.004f, star);
             canvas.DrawCircle(win.Left + win.Width * 0.4f, win.Top + win.Height * 0.6f, w * 0.003f, star);

@@ -8,7 +8,7 @@ internal static partial class Backgrounds
     public static readonly string[] Names =
     [
         "meadow", "farm", "garden", "pond", "hills", "forest", "dusk", "night", "night-forest", "sea", "sea-night", "sea-fog",
-        "beach", "underwater", "sky", "sky-land", "space", "moon", "bedroom", "bedroom-night", "kitchen", "paper",
+        "beach", "underwater", "sky", "sky-land", "space", "moon", "bedroom", "bedroom-night", "bedroom-starry", "kitchen", "paper", "snow", "ice-sea", "night-clear",
     ];
 
     public static void Draw(SKCanvas canvas, string name, float w, float h, Random rng)
@@ -35,8 +35,12 @@ internal static partial class Backgrounds
             case "moon": Sky(canvas, w, h, Space); Stars(canvas, w, h * 0.7f, 120, rng); MoonGround(canvas, w, h, rng); break;
             case "bedroom": Room(canvas, w, h, new SKColor(0xfb, 0xe3, 0xb4), false, rng); break;
             case "bedroom-night": Room(canvas, w, h, new SKColor(0x7c, 0x86, 0xb8), true, rng); break;
+            case "bedroom-starry": Room(canvas, w, h, new SKColor(0x7c, 0x86, 0xb8), true, rng, moonInWindow: false); break;
             case "kitchen": Room(canvas, w, h, new SKColor(0xcf, 0xee, 0xdc), false, rng, tiles: true); break;
             case "paper": canvas.Clear(Colors.Paper); break;
+            case "night-clear": Sky(canvas, w, h, Night); Hills(canvas, w, h, 0.66f, NightHills, rng); break;
+            case "snow": Sky(canvas, w, h, Day); Hills(canvas, w, h, 0.58f, Snowy, rng); break;
+            case "ice-sea": Sky(canvas, w, h, Day); Sea(canvas, w, h, 0.55f, new SKColor(0x6c, 0xc0, 0xe8), new SKColor(0x37, 0x8f, 0xca), rng); Floe(canvas, w, h); break;
             default: throw new InvalidDataException($"Unknown background \"{name}\" (known: {string.Join(", ", Names)})");
         }
     }
@@ -48,6 +52,17 @@ internal static partial class Backgrounds
     private static readonly SKColor[] Space = [new(0x10, 0x0b, 0x35), new(0x3a, 0x1e, 0x6b)];
     private static readonly SKColor[] Greens = [new(0xb4, 0xdd, 0x92), new(0x92, 0xcf, 0x74), new(0x72, 0xbd, 0x5b)];
     private static readonly SKColor[] DuskHills = [new(0xa9, 0x8b, 0xa8), new(0x85, 0x70, 0x96), new(0x5d, 0x56, 0x80)];
+    private static readonly SKColor[] Snowy = [new(0xf4, 0xf8, 0xfc), new(0xe3, 0xee, 0xf7), new(0xd0, 0xe2, 0xf1)];
+
+    /// <summary>A flat ice floe across the front of a sea, for figures to stand on.</summary>
+    private static void Floe(SKCanvas canvas, float w, float h)
+    {
+        using var ice = new SKPaint { Color = new SKColor(0xf4, 0xf8, 0xfc), IsAntialias = true };
+        using var edge = new SKPaint { Color = new SKColor(0xb8, 0xd4, 0xea), IsAntialias = true };
+        canvas.DrawOval(w * 0.35f, h * 0.93f, w * 0.5f, h * 0.1f, edge);
+        canvas.DrawOval(w * 0.35f, h * 0.91f, w * 0.5f, h * 0.1f, ice);
+    }
+
     private static readonly SKColor[] NightHills = [new(0x2f, 0x45, 0x7a), new(0x25, 0x38, 0x66), new(0x1b, 0x2a, 0x50)];
 
     private static void Sky(SKCanvas canvas, float w, float h, SKColor[] colors)

@@ -155,6 +155,33 @@ internal sealed class PageComposer(SceneRenderer scenes)
         return bitmap;
     }
 
+    /// <summary>Where a cover's title plate goes, for the cover and for checks of what it hides.</summary>
+    public static SKRect CoverPlate(string title, string? tagline, int width, int height, string where)
+    {
+        var (font, lines, tagFont, tagLines, panel, _) = SetCover(title, tagline, width, height, where);
+        font.Dispose();
+        tagFont?.Dispose();
+        return panel;
+    }
+
+    private static (SKFont Font, List<string> Lines, SKFont? TagFont, List<string>? TagLines, SKRect Panel, float Pad) SetCover(string title, string? tagline, int width, int height, string where)
+    {
+        var unit = Math.Min(width, height);
+        var margin = unit * 0.05f;
+        var pad = unit * 0.035f;
+        var (font, lines) = TextPanel.Fit(title, Fonts.Bold, unit * 0.105f, unit * 0.06f, width - 2 * (margin + pad), height * 0.24f, where);
+        var textHeight = lines.Count * font.Size * TextPanel.LineSpacing;
+        SKFont? tagFont = null;
+        List<string>? tagLines = null;
+        if (!string.IsNullOrEmpty(tagline))
+        {
+            (tagFont, tagLines) = TextPanel.Fit(tagline, Fonts.Italic, unit * 0.05f, unit * 0.035f, width - 2 * (margin + pad), height * 0.1f, where);
+        }
+
+        var tagHeight = tagLines is null ? 0 : tagLines.Count * tagFont!.Size * TextPanel.LineSpacing;
+        return (font, lines, tagFont, tagLines, new SKRect(margin, margin, width - margin, margin + textHeight + tagHeight + 2 * pad), pad);
+    }
+
     /// <summary>A cover: the scene with the title and its tagline on a panel across the top.</summary>
     public SKBitmap Cover(SceneDefinition scene, string title, string? tagline, int width, int height, int seed, string where)
     {
@@ -162,27 +189,16 @@ internal sealed class PageComposer(SceneRenderer scenes)
         using var canvas = new SKCanvas(bitmap);
         scenes.Draw(canvas, scene, new SKRect(0, 0, width, height), seed, where);
         var unit = Math.Min(width, height);
-        var margin = unit * 0.05f;
-        var pad = unit * 0.035f;
-        var (font, lines) = TextPanel.Fit(title, Fonts.Bold, unit * 0.105f, unit * 0.06f, width - 2 * (margin + pad), height * 0.24f, where);
+        var (font, lines, tagFont, tagLines, panel, pad) = SetCover(title, tagline, width, height, where);
         using (font)
+        using (tagFont)
         {
             var textHeight = lines.Count * font.Size * TextPanel.LineSpacing;
-            SKFont? tagFont = null;
-            List<string>? tagLines = null;
-            if (!string.IsNullOrEmpty(tagline))
-            {
-                (tagFont, tagLines) = TextPanel.Fit(tagline, Fonts.Italic, unit * 0.05f, unit * 0.035f, width - 2 * (margin + pad), height * 0.1f, where);
-            }
-
-            var tagHeight = tagLines is null ? 0 : tagLines.Count * tagFont!.Size * TextPanel.LineSpacing;
-            var panel = new SKRect(margin, margin, width - margin, margin + textHeight + tagHeight + 2 * pad);
             DrawPanel(canvas, panel, unit * 0.04f);
             TextPanel.DrawLines(canvas, lines, font, new SKRect(panel.Left + pad, panel.Top + pad, panel.Right - pad, panel.Top + pad + textHeight), Colors.Ink, SKTextAlign.Center, false);
             if (tagLines is not null)
             {
                 TextPanel.DrawLines(canvas, tagLines, tagFont!, new SKRect(panel.Left + pad, panel.Top + pad + textHeight, panel.Right - pad, panel.Bottom), Colors.Accent, SKTextAlign.Center, false);
-                tagFont!.Dispose();
             }
         }
 

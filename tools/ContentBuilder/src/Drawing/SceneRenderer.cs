@@ -48,9 +48,10 @@ internal sealed class SceneRenderer(ClipArt clips)
                     canvas.DrawOval(cx, bottom - height * 0.015f, width * 0.42f, height * 0.05f, shadow);
                 }
 
-                if (item.Alpha < 1)
+                if (item.Alpha < 1 || item.Hue != 0)
                 {
-                    using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * item.Alpha)) };
+                    using var filter = item.Hue != 0 ? SKColorFilter.CreateColorMatrix(HueMatrix(item.Hue)) : null;
+                    using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * item.Alpha)), ColorFilter = filter };
                     canvas.SaveLayer(layer);
                     Clips.Draw(canvas, item.Clip, cx, bottom, height, item.Flip, item.Rotate);
                     canvas.Restore();
@@ -69,5 +70,21 @@ internal sealed class SceneRenderer(ClipArt clips)
                 throw new InvalidDataException("A piece of art needs a \"clip\" or a \"shape\"");
             }
         }
+    }
+
+    /// <summary>The colour matrix that turns hues by the given angle while keeping brightness.</summary>
+    private static float[] HueMatrix(float degrees)
+    {
+        var a = degrees * MathF.PI / 180;
+        var c = MathF.Cos(a);
+        var s = MathF.Sin(a);
+        const float r = 0.213f, g = 0.715f, b = 0.072f;
+        return
+        [
+            r + c * (1 - r) + s * -r, g + c * -g + s * -g, b + c * -b + s * (1 - b), 0, 0,
+            r + c * -r + s * 0.143f, g + c * (1 - g) + s * 0.14f, b + c * -b + s * -0.283f, 0, 0,
+            r + c * -r + s * -(1 - r), g + c * -g + s * g, b + c * (1 - b) + s * b, 0, 0,
+            0, 0, 0, 1, 0,
+        ];
     }
 }

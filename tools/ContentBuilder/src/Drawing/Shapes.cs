@@ -10,6 +10,7 @@ internal static partial class Shapes
     [
         "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
         "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
+        "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese",
     ];
 
     public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
@@ -20,6 +21,29 @@ internal static partial class Shapes
         var cy = bottom - size / 2;
         var color = Colors.Parse(item.Color, Colors.Sun);
         using var fill = new SKPaint { Color = color.WithAlpha((byte)(color.Alpha * item.Alpha)), IsAntialias = true };
+        // A beam uses its angle itself; other shapes turn about their centre.
+        var turned = item.Rotate != 0 && item.Shape != "beam";
+        if (turned)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(item.Rotate, cx, cy);
+        }
+
+        try
+        {
+            DrawShape(canvas, item, w, h, rng, cx, bottom, size, cy, color, fill);
+        }
+        finally
+        {
+            if (turned)
+            {
+                canvas.Restore();
+            }
+        }
+    }
+
+    private static void DrawShape(SKCanvas canvas, ArtItem item, float w, float h, Random rng, float cx, float bottom, float size, float cy, SKColor color, SKPaint fill)
+    {
         switch (item.Shape)
         {
             case "sun": Sun(canvas, cx, cy, size / 2, fill); break;
@@ -73,9 +97,32 @@ internal static partial class Shapes
             case "lamp": Lamp(canvas, cx, bottom, size, color); break;
             case "table": Table(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, Colors.Parse(item.Color, new SKColor(0xb0, 0x74, 0x45))); break;
             case "shelf": Shelf(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size, rng); break;
+            case "lighthouse": Lighthouse(canvas, cx, bottom, size, lit: true); break;
+            case "lighthouse-dark": Lighthouse(canvas, cx, bottom, size, lit: false); break;
+            case "sleeper": Sleeper(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xc9, 0x3c, 0x3c))); break;
+            case "owl": Flipped(canvas, item.Flip, cx, () => Owl(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x9a, 0x6b, 0x45)))); break;
+            case "snail": Flipped(canvas, item.Flip, cx, () => Snail(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xe0, 0x8a, 0x3c)))); break;
+            case "sheep": Flipped(canvas, item.Flip, cx, () => Sheep(canvas, cx, bottom, size, rng)); break;
+            case "creature": Flipped(canvas, item.Flip, cx, () => Creature(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x9b, 0x6b, 0xd6)))); break;
+            case "passengers": Passengers(canvas, cx, bottom, size); break;
+            case "cow": Flipped(canvas, item.Flip, cx, () => Cow(canvas, cx, bottom, size)); break;
+            case "map": Map(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size); break;
+            case "geese": Geese(canvas, cx, bottom, (item.W > 0 ? item.W : 0.4f) * w, size, item.Count); break;
             case "beam": Beam(canvas, cx, bottom, (item.W > 0 ? item.W : 0.5f) * w, size, item.Rotate, Colors.Parse(item.Color, new SKColor(0xff, 0xf0, 0xa0))); break;
             default: throw new InvalidDataException($"Unknown shape \"{item.Shape}\" (known: {string.Join(", ", Names)})");
         }
+    }
+
+    private static void Flipped(SKCanvas canvas, bool flip, float cx, Action draw)
+    {
+        canvas.Save();
+        if (flip)
+        {
+            canvas.Scale(-1, 1, cx, 0);
+        }
+
+        draw();
+        canvas.Restore();
     }
 
     private static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };

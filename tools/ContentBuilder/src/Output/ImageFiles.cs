@@ -5,7 +5,7 @@ namespace Lumbrook.ContentBuilder.Output;
 /// <summary>Saves pictures: JPEG for opaque pictures, PNG where transparency is needed.</summary>
 internal static class ImageFiles
 {
-    public const int JpegQuality = 85;
+    public const int JpegQuality = 80;
 
     public static void SaveJpeg(SKBitmap bitmap, string path, int quality = JpegQuality)
     {

@@ -39,6 +39,9 @@ internal sealed class ArtItem
     /// <summary>Leave out the soft ground shadow drawn under clip art (for things in the air).</summary>
     public bool NoShadow { get; set; }
 
+    /// <summary>Turns a clip's colours round the colour wheel by this many degrees (a red dragon from a green one).</summary>
+    public float Hue { get; set; }
+
     /// <summary>Opacity from 0 to 1.</summary>
     public float Alpha { get; set; } = 1;
 }

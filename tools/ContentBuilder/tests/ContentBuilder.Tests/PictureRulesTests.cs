@@ -101,4 +101,42 @@ public class PictureRulesTests
         File.WriteAllText(path, story.ToJsonString());
         Assert.Contains(fixture.Check(), p => p.Contains("page 1 (english): the text does not fit its plate", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Two_moons_in_one_spread_are_reported_but_one_moon_per_spread_is_not()
+    {
+        using var fixture = new ContentFixture();
+        var moon = new JsonObject { ["shape"] = "moon", ["x"] = 0.8, ["y"] = 0.7, ["h"] = 0.1 };
+        // Pages 1 and 2 face each other; page 3 starts the next spread.
+        fixture.Story("moons", [], Scene(moon.DeepClone().AsObject()), new JsonObject { ["background"] = "bedroom-night" }, Scene(moon.DeepClone().AsObject()));
+        var problems = fixture.Check();
+        var spread = Assert.Single(problems);
+        Assert.Contains("pages 1 and 2: the spread shows 2 moons", spread, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0.12, true)]
+    [InlineData(0.6, false)]
+    public void A_sun_under_the_text_plate_is_reported(double bottom, bool hidden)
+    {
+        using var fixture = new ContentFixture();
+        fixture.Story("sunny", [], Scene(new JsonObject { ["shape"] = "sun", ["x"] = 0.8, ["y"] = bottom, ["h"] = 0.1 }));
+        Assert.Equal(hidden, fixture.Check().Any(p => p.Contains("sun is partly hidden under the text plate", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("Whoosh! Pterry went by. “Sorry!” said Dot.", new[] { "Whoosh!", "Pterry went by.", "“Sorry!” said Dot." })]
+    [InlineData("Ah... ah... ah...", new[] { "Ah... ah... ah..." })]
+    [InlineData("¿Quién se esconde? ¡Cucú, Pato!", new[] { "¿Quién se esconde?", "¡Cucú, Pato!" })]
+    public void Narration_is_spoken_sentence_by_sentence(string text, string[] sentences)
+    {
+        Assert.Equal(sentences, Audio.Narrator.Sentences(text));
+    }
+
+    [Fact]
+    public void Names_are_respelled_as_whole_words_only()
+    {
+        var say = new Dictionary<string, string> { ["Ember"] = "Emmber" };
+        Assert.Equal("Emmber will remember.", Audio.Narrator.Respell("Ember will remember.", say));
+    }
 }
