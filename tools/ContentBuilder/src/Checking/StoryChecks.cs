@@ -29,8 +29,10 @@ internal sealed class StoryChecks(Action<string> problem)
         {
             try
             {
-                var plate = PageComposer.CoverPlate(edition.Title, edition.Tagline, layout.PageWidth, layout.PageHeight, "cover");
-                CheckHidden(story.Cover, plate, layout, $"stories/{story.Folder}.json cover ({language})");
+                var cover = $"stories/{story.Folder}.json cover ({language})";
+                var (plate, lone) = PageComposer.CoverPlate(edition.Title, edition.Tagline, layout.PageWidth, layout.PageHeight, "cover");
+                CheckHidden(story.Cover, plate, layout, cover);
+                Report(lone, cover + " title");
             }
             catch (InvalidDataException e)
             {
@@ -92,7 +94,7 @@ internal sealed class StoryChecks(Action<string> problem)
 
                 width = _clips.WidthAt(item.Clip, item.H * h);
             }
-            else if (item.Shape is "sun" or "moon" or "planet" or "star" or "heart" or "owl" or "creature" or "sheep" or "snail" or "lighthouse" or "lighthouse-dark")
+            else if (item.Shape is "sun" or "moon" or "planet" or "star" or "heart" or "owl" or "creature" or "sheep" or "snail" or "lighthouse" or "lighthouse-dark" or "puppy" or "kitten" or "hedgehog" or "hedgehog-ball")
             {
                 width = item.H * h;
             }
@@ -224,7 +226,7 @@ internal sealed class StoryChecks(Action<string> problem)
         var items = scenes.Where(s => s is not null).SelectMany(s => s!.Art).Concat(story.Pages.SelectMany(p => p.Puzzle?.Answer ?? [])).ToList();
         var clips = items.Select(a => a.Clip).OfType<string>().ToHashSet(StringComparer.Ordinal);
         // Figures the builder draws count as drawings too: "shape:owl".
-        clips.UnionWith(items.Where(a => a.Shape is "owl" or "snail" or "sheep" or "creature" or "passengers" or "sleeper").Select(a => "shape:" + a.Shape));
+        clips.UnionWith(items.Where(a => a.Shape is "owl" or "snail" or "sheep" or "creature" or "passengers" or "sleeper" or "puppy" or "kitten" or "hedgehog" or "hedgehog-ball").Select(a => "shape:" + a.Shape));
         return clips;
     }
 }

@@ -155,13 +155,15 @@ internal sealed class PageComposer(SceneRenderer scenes)
         return bitmap;
     }
 
-    /// <summary>Where a cover's title plate goes, for the cover and for checks of what it hides.</summary>
-    public static SKRect CoverPlate(string title, string? tagline, int width, int height, string where)
+    /// <summary>Where a cover's title plate goes, and the paragraphs of the title that end on a lone word, for the checks.</summary>
+    public static (SKRect Plate, List<string> LoneWords) CoverPlate(string title, string? tagline, int width, int height, string where)
     {
-        var (font, lines, tagFont, tagLines, panel, _) = SetCover(title, tagline, width, height, where);
-        font.Dispose();
-        tagFont?.Dispose();
-        return panel;
+        var (font, _, tagFont, _, panel, pad) = SetCover(title, tagline, width, height, where);
+        using (font)
+        using (tagFont)
+        {
+            return (panel, TextPanel.LoneLastWords(title, font, panel.Width - 2 * pad));
+        }
     }
 
     private static (SKFont Font, List<string> Lines, SKFont? TagFont, List<string>? TagLines, SKRect Panel, float Pad) SetCover(string title, string? tagline, int width, int height, string where)

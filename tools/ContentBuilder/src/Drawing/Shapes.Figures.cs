@@ -388,8 +388,8 @@ internal static partial class Shapes
             var arm = (i + 1) / 2;
             var side = i == 0 ? 0 : (i % 2 == 0 ? 1 : -1);
             var x = cx + width / 2 - arm * width / n * 1.6f;
-            var y = bottom - size / 2 + side * arm * size * 0.5f;
-            Goose(canvas, x, y, width / n * 0.9f);
+            var y = bottom - size / 2 + side * arm * size * 0.22f;
+            Goose(canvas, x, y, width / n * 1.3f);
         }
     }
 
@@ -408,12 +408,219 @@ internal static partial class Shapes
         canvas.DrawCircle(x + length * 0.5f, y - length * 0.06f, length * 0.06f, head);
         using var beak = Fill(new SKColor(0x3a, 0x30, 0x2a));
         canvas.DrawRect(x + length * 0.54f, y - length * 0.075f, length * 0.07f, length * 0.03f, beak);
+        // One wing raised and swept back, the far wing a little lower.
         using var wing = new SKPathBuilder();
-        wing.MoveTo(x - length * 0.12f, y - length * 0.04f);
-        wing.LineTo(x - length * 0.02f, y - length * 0.42f);
-        wing.LineTo(x + length * 0.1f, y - length * 0.04f);
+        wing.MoveTo(x + length * 0.1f, y - length * 0.04f);
+        wing.QuadTo(x - length * 0.05f, y - length * 0.22f, x - length * 0.38f, y - length * 0.3f);
+        wing.QuadTo(x - length * 0.2f, y - length * 0.08f, x - length * 0.12f, y - length * 0.02f);
+        wing.Close();
+        wing.MoveTo(x + length * 0.05f, y + length * 0.02f);
+        wing.QuadTo(x - length * 0.1f, y + length * 0.12f, x - length * 0.3f, y + length * 0.16f);
+        wing.QuadTo(x - length * 0.18f, y + length * 0.04f, x - length * 0.1f, y + length * 0.02f);
         wing.Close();
         using var wingPath = wing.Detach();
         Outlined(canvas, p => canvas.DrawPath(wingPath, p), new SKColor(0x7d, 0x70, 0x62), stroke);
+    }
+
+    /// <summary>A sitting puppy seen from the front: floppy ears, a round nose and a wagging tail.</summary>
+    private static void Puppy(SKCanvas canvas, float cx, float bottom, float size, SKColor coat)
+    {
+        var s = size;
+        var stroke = s * 0.022f;
+        var dark = new SKColor((byte)(coat.Red * 0.7), (byte)(coat.Green * 0.6), (byte)(coat.Blue * 0.5));
+        using (var tail = Line(s * 0.07f))
+        {
+            tail.Color = Outline;
+            using var curl = new SKPathBuilder();
+            curl.MoveTo(cx + s * 0.2f, bottom - s * 0.1f);
+            curl.QuadTo(cx + s * 0.5f, bottom - s * 0.12f, cx + s * 0.45f, bottom - s * 0.38f);
+            using var curlPath = curl.Detach();
+            canvas.DrawPath(curlPath, tail);
+            tail.Color = coat;
+            tail.StrokeWidth = s * 0.045f;
+            canvas.DrawPath(curlPath, tail);
+        }
+
+        // Body and haunches, then the front legs.
+        Outlined(canvas, p => canvas.DrawOval(cx, bottom - s * 0.27f, s * 0.27f, s * 0.27f, p), coat, stroke);
+        Outlined(canvas, p => canvas.DrawOval(cx, bottom - s * 0.2f, s * 0.13f, s * 0.18f, p), new SKColor(0xfb, 0xf1, 0xdc), stroke * 0.7f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Outlined(canvas, p => canvas.DrawRoundRect(cx + side * s * 0.11f - s * 0.06f, bottom - s * 0.3f, s * 0.12f, s * 0.3f, s * 0.05f, s * 0.05f, p), coat, stroke);
+            Outlined(canvas, p => canvas.DrawOval(cx + side * s * 0.11f, bottom - s * 0.02f, s * 0.08f, s * 0.04f, p), coat, stroke);
+        }
+
+        // Head with floppy ears.
+        var hy = bottom - s * 0.66f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            canvas.Save();
+            canvas.RotateDegrees(-side * 14, cx + side * s * 0.18f, hy - s * 0.12f);
+            Outlined(canvas, p => canvas.DrawOval(cx + side * s * 0.21f, hy + s * 0.04f, s * 0.08f, s * 0.17f, p), dark, stroke);
+            canvas.Restore();
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(cx, hy, s * 0.2f, s * 0.18f, p), coat, stroke);
+        Outlined(canvas, p => canvas.DrawOval(cx, hy + s * 0.08f, s * 0.11f, s * 0.08f, p), new SKColor(0xfb, 0xf1, 0xdc), stroke * 0.7f);
+        using var ink = Fill(Outline);
+        canvas.DrawOval(cx, hy + s * 0.04f, s * 0.045f, s * 0.032f, ink);
+        canvas.DrawCircle(cx - s * 0.08f, hy - s * 0.04f, s * 0.03f, ink);
+        canvas.DrawCircle(cx + s * 0.08f, hy - s * 0.04f, s * 0.03f, ink);
+        using var shine = Fill(SKColors.White);
+        canvas.DrawCircle(cx - s * 0.07f, hy - s * 0.05f, s * 0.01f, shine);
+        canvas.DrawCircle(cx + s * 0.09f, hy - s * 0.05f, s * 0.01f, shine);
+        using var mouth = Line(stroke * 0.8f);
+        canvas.DrawArc(new SKRect(cx - s * 0.06f, hy + s * 0.05f, cx, hy + s * 0.11f), 0, 160, false, mouth);
+        canvas.DrawArc(new SKRect(cx, hy + s * 0.05f, cx + s * 0.06f, hy + s * 0.11f), 20, 160, false, mouth);
+    }
+
+    /// <summary>A sitting cat seen from the front: pointed ears, whiskers and a tail curled round its feet.</summary>
+    private static void Kitten(SKCanvas canvas, float cx, float bottom, float size, SKColor coat, SKColor points)
+    {
+        var s = size;
+        var stroke = s * 0.022f;
+        using (var tail = new SKPathBuilder())
+        {
+            tail.MoveTo(cx + s * 0.12f, bottom - s * 0.04f);
+            tail.QuadTo(cx + s * 0.45f, bottom, cx + s * 0.42f, bottom - s * 0.3f);
+            using var tailPath = tail.Detach();
+            using var edge = Line(s * 0.085f);
+            canvas.DrawPath(tailPath, edge);
+            edge.Color = points;
+            edge.StrokeWidth = s * 0.06f;
+            canvas.DrawPath(tailPath, edge);
+        }
+
+        using (var body = new SKPathBuilder())
+        {
+            body.MoveTo(cx - s * 0.14f, bottom - s * 0.5f);
+            body.QuadTo(cx - s * 0.32f, bottom - s * 0.15f, cx - s * 0.24f, bottom);
+            body.LineTo(cx + s * 0.24f, bottom);
+            body.QuadTo(cx + s * 0.32f, bottom - s * 0.15f, cx + s * 0.14f, bottom - s * 0.5f);
+            body.Close();
+            using var bodyPath = body.Detach();
+            Outlined(canvas, p => canvas.DrawPath(bodyPath, p), coat, stroke);
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Outlined(canvas, p => canvas.DrawOval(cx + side * s * 0.09f, bottom - s * 0.03f, s * 0.08f, s * 0.04f, p), points, stroke);
+        }
+
+        var hy = bottom - s * 0.64f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var ear = new SKPathBuilder();
+            ear.MoveTo(cx + side * s * 0.06f, hy - s * 0.14f);
+            ear.LineTo(cx + side * s * 0.17f, hy - s * 0.3f);
+            ear.LineTo(cx + side * s * 0.2f, hy - s * 0.06f);
+            ear.Close();
+            using var earPath = ear.Detach();
+            Outlined(canvas, p => canvas.DrawPath(earPath, p), points, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(cx, hy, s * 0.2f, s * 0.17f, p), coat, stroke);
+        Outlined(canvas, p => canvas.DrawOval(cx, hy + s * 0.06f, s * 0.1f, s * 0.075f, p), points, stroke * 0.7f);
+        using var eyes = Fill(new SKColor(0x4e, 0x9f, 0xd9));
+        using var ink = Fill(Outline);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            canvas.DrawOval(cx + side * s * 0.08f, hy - s * 0.03f, s * 0.035f, s * 0.03f, eyes);
+            canvas.DrawOval(cx + side * s * 0.08f, hy - s * 0.03f, s * 0.012f, s * 0.026f, ink);
+        }
+
+        using var nose = Fill(new SKColor(0xf0, 0x8f, 0xa0));
+        canvas.DrawCircle(cx, hy + s * 0.03f, s * 0.02f, nose);
+        using var whisker = Line(stroke * 0.5f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            canvas.DrawLine(cx + side * s * 0.06f, hy + s * 0.05f, cx + side * s * 0.26f, hy + s * 0.02f, whisker);
+            canvas.DrawLine(cx + side * s * 0.06f, hy + s * 0.07f, cx + side * s * 0.25f, hy + s * 0.09f, whisker);
+        }
+    }
+
+    /// <summary>A hedgehog facing right: a spiky brown back, a pointed face and a black nose; curled up, a prickly ball.</summary>
+    private static void Hedgehog(SKCanvas canvas, float cx, float bottom, float size, bool curled)
+    {
+        var s = size;
+        var stroke = s * 0.025f;
+        var prickles = new SKColor(0x7a, 0x55, 0x3c);
+        var face = new SKColor(0xe8, 0xc9, 0x9a);
+        using var back = new SKPathBuilder();
+        var centre = new SKPoint(cx - (curled ? 0 : s * 0.1f), bottom - s * (curled ? 0.45f : 0.05f));
+        var rx = curled ? s * 0.45f : s * 0.6f;
+        var ry = curled ? s * 0.45f : s * 0.62f;
+        var (from, to) = curled ? (0f, 360f) : (180f, 360f);
+        var spikes = curled ? 28 : 16;
+        for (var i = 0; i <= spikes; i++)
+        {
+            var a = (from + (to - from) * i / spikes) * MathF.PI / 180;
+            var r = i % 2 == 0 ? 1f : 1.16f;
+            var point = new SKPoint(centre.X + MathF.Cos(a) * rx * r, centre.Y + MathF.Sin(a) * ry * r);
+            if (i == 0)
+            {
+                back.MoveTo(point);
+            }
+            else
+            {
+                back.LineTo(point);
+            }
+        }
+
+        back.Close();
+        using var backPath = back.Detach();
+        Outlined(canvas, p => canvas.DrawPath(backPath, p), prickles, stroke);
+        if (curled)
+        {
+            // The tip of a nose and two feet peep out of the ball.
+            Outlined(canvas, p => canvas.DrawOval(cx + s * 0.3f, bottom - s * 0.3f, s * 0.12f, s * 0.09f, p), face, stroke);
+            using var tip = Fill(Outline);
+            canvas.DrawCircle(cx + s * 0.4f, bottom - s * 0.31f, s * 0.035f, tip);
+            return;
+        }
+
+        using var snout = new SKPathBuilder();
+        snout.MoveTo(cx + s * 0.22f, bottom - s * 0.5f);
+        snout.QuadTo(cx + s * 0.45f, bottom - s * 0.35f, cx + s * 0.62f, bottom - s * 0.2f);
+        snout.QuadTo(cx + s * 0.45f, bottom - s * 0.02f, cx + s * 0.2f, bottom - s * 0.04f);
+        snout.Close();
+        using var snoutPath = snout.Detach();
+        Outlined(canvas, p => canvas.DrawPath(snoutPath, p), face, stroke);
+        using var ink = Fill(Outline);
+        canvas.DrawCircle(cx + s * 0.62f, bottom - s * 0.2f, s * 0.045f, ink);
+        canvas.DrawCircle(cx + s * 0.36f, bottom - s * 0.3f, s * 0.035f, ink);
+        using var shine = Fill(SKColors.White);
+        canvas.DrawCircle(cx + s * 0.37f, bottom - s * 0.31f, s * 0.012f, shine);
+        using var cheek = Fill(new SKColor(0xf0, 0x9a, 0x9a, 0xa0));
+        canvas.DrawCircle(cx + s * 0.38f, bottom - s * 0.16f, s * 0.04f, cheek);
+        foreach (var x in new[] { -0.3f, 0.15f })
+        {
+            Outlined(canvas, p => canvas.DrawOval(cx + x * s, bottom - s * 0.02f, s * 0.08f, s * 0.04f, p), face, stroke);
+        }
+    }
+
+    /// <summary>A pile of sawn logs seen end on: three at the bottom, two on them, one on top.</summary>
+    private static void Logs(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        var r = size / 6;
+        var stroke = r * 0.1f;
+        var bark = new SKColor(0x8a, 0x5a, 0x36);
+        var wood = new SKColor(0xe9, 0xc0, 0x85);
+        var rows = new[] { 3, 2, 1 };
+        for (var row = 0; row < rows.Length; row++)
+        {
+            for (var i = 0; i < rows[row]; i++)
+            {
+                var x = cx + (i - (rows[row] - 1) / 2f) * r * 2.02f;
+                var y = bottom - r - row * r * 1.75f;
+                Outlined(canvas, p => canvas.DrawCircle(x, y, r, p), bark, stroke);
+                using var face = Fill(wood);
+                canvas.DrawCircle(x, y, r * 0.78f, face);
+                using var rings = Line(stroke * 0.6f);
+                rings.Color = bark;
+                canvas.DrawCircle(x, y, r * 0.5f, rings);
+                canvas.DrawCircle(x, y, r * 0.22f, rings);
+            }
+        }
     }
 }

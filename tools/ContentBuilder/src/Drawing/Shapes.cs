@@ -10,7 +10,7 @@ internal static partial class Shapes
     [
         "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
         "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
-        "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese",
+        "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese", "puppy", "kitten", "hedgehog", "hedgehog-ball", "logs",
     ];
 
     public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
@@ -105,6 +105,11 @@ internal static partial class Shapes
             case "sheep": Flipped(canvas, item.Flip, cx, () => Sheep(canvas, cx, bottom, size, rng)); break;
             case "creature": Flipped(canvas, item.Flip, cx, () => Creature(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x9b, 0x6b, 0xd6)))); break;
             case "passengers": Passengers(canvas, cx, bottom, size); break;
+            case "puppy": Flipped(canvas, item.Flip, cx, () => Puppy(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xe8, 0xc4, 0x6a)))); break;
+            case "kitten": Flipped(canvas, item.Flip, cx, () => Kitten(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xf6, 0xec, 0xd8)), new SKColor(0x7a, 0x55, 0x3c))); break;
+            case "hedgehog": Flipped(canvas, item.Flip, cx, () => Hedgehog(canvas, cx, bottom, size, curled: false)); break;
+            case "hedgehog-ball": Hedgehog(canvas, cx, bottom, size, curled: true); break;
+            case "logs": Logs(canvas, cx, bottom, size); break;
             case "cow": Flipped(canvas, item.Flip, cx, () => Cow(canvas, cx, bottom, size)); break;
             case "map": Map(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size); break;
             case "geese": Geese(canvas, cx, bottom, (item.W > 0 ? item.W : 0.4f) * w, size, item.Count); break;

@@ -88,16 +88,21 @@ internal static class TextPanel
     /// </summary>
     public static (SKFont Font, List<string> Lines) Fit(string text, SKTypeface face, float size, float minimum, float width, float height, string where, bool paragraphGap = false)
     {
-        for (var s = size; s >= minimum; s -= 1)
+        // The largest size at which no paragraph ends on a lone word is preferred; failing that, the largest that fits.
+        foreach (var avoidLoneWords in new[] { true, false })
         {
-            var font = new SKFont(face, s) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
-            var lines = Wrap(text, font, width, paragraphGap);
-            if (Height(lines, s) <= height && lines.All(l => font.MeasureText(l) <= width))
+            for (var s = size; s >= minimum; s -= 1)
             {
-                return (font, lines);
-            }
+                var font = new SKFont(face, s) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
+                var lines = Wrap(text, font, width, paragraphGap);
+                if (Height(lines, s) <= height && lines.All(l => font.MeasureText(l) <= width)
+                    && (!avoidLoneWords || LoneLastWords(text, font, width).Count == 0))
+                {
+                    return (font, lines);
+                }
 
-            font.Dispose();
+                font.Dispose();
+            }
         }
 
         throw new InvalidDataException($"{where}: the text does not fit its page at {minimum}px; shorten it: \"{text}\"");
