@@ -48,9 +48,10 @@ internal sealed class SceneRenderer(ClipArt clips)
                     canvas.DrawOval(cx, bottom - height * 0.015f, width * 0.42f, height * 0.05f, shadow);
                 }
 
-                if (item.Alpha < 1 || item.Hue != 0)
+                if (item.Alpha < 1 || item.Hue != 0 || item.Tint is not null)
                 {
-                    using var filter = item.Hue != 0 ? SKColorFilter.CreateColorMatrix(HueMatrix(item.Hue)) : null;
+                    using var filter = item.Tint is not null ? SKColorFilter.CreateBlendMode(Colors.Parse(item.Tint, SKColors.White), SKBlendMode.Modulate)
+                        : item.Hue != 0 ? SKColorFilter.CreateColorMatrix(HueMatrix(item.Hue)) : null;
                     using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * item.Alpha)), ColorFilter = filter };
                     canvas.SaveLayer(layer);
                     Clips.Draw(canvas, item.Clip, cx, bottom, height, item.Flip, item.Rotate);

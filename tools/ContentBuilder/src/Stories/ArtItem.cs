@@ -42,6 +42,9 @@ internal sealed class ArtItem
     /// <summary>Turns a clip's colours round the colour wheel by this many degrees (a red dragon from a green one).</summary>
     public float Hue { get; set; }
 
+    /// <summary>Colours a clip as #RRGGBB multiplies it: white parts take the colour, black outlines stay black.</summary>
+    public string? Tint { get; set; }
+
     /// <summary>Opacity from 0 to 1.</summary>
     public float Alpha { get; set; } = 1;
 }
