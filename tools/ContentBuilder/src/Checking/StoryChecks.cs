@@ -94,7 +94,7 @@ internal sealed class StoryChecks(Action<string> problem)
 
                 width = _clips.WidthAt(item.Clip, item.H * h);
             }
-            else if (item.Shape is "sun" or "moon" or "planet" or "star" or "heart" or "owl" or "creature" or "sheep" or "snail" or "lighthouse" or "lighthouse-dark" or "puppy" or "kitten" or "hedgehog" or "hedgehog-ball")
+            else if (item.Shape is "sun" or "moon" or "planet" or "star" or "heart" or "lighthouse" or "lighthouse-dark" || (item.Shape is not null && Shapes.Figures.Contains(item.Shape)))
             {
                 width = item.H * h;
             }
@@ -226,7 +226,7 @@ internal sealed class StoryChecks(Action<string> problem)
         var items = scenes.Where(s => s is not null).SelectMany(s => s!.Art).Concat(story.Pages.SelectMany(p => p.Puzzle?.Answer ?? [])).ToList();
         var clips = items.Select(a => a.Clip).OfType<string>().ToHashSet(StringComparer.Ordinal);
         // Figures the builder draws count as drawings too: "shape:owl".
-        clips.UnionWith(items.Where(a => a.Shape is "owl" or "snail" or "sheep" or "creature" or "passengers" or "sleeper" or "puppy" or "kitten" or "hedgehog" or "hedgehog-ball").Select(a => "shape:" + a.Shape));
+        clips.UnionWith(items.Where(a => a.Shape is not null && Shapes.Figures.Contains(a.Shape)).Select(a => "shape:" + a.Shape));
         return clips;
     }
 }

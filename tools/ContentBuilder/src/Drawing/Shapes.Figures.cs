@@ -346,8 +346,26 @@ internal static partial class Shapes
             canvas.DrawOval(cx + s * 0.22f, bottom - s * 0.55f, s * 0.1f, s * 0.08f, patch);
         }
 
-        Outlined(canvas, p => canvas.DrawOval(cx + s * 0.55f, bottom - s * 0.78f, s * 0.17f, s * 0.15f, p), SKColors.White, stroke);
-        Outlined(canvas, p => canvas.DrawOval(cx + s * 0.63f, bottom - s * 0.72f, s * 0.1f, s * 0.07f, p), new SKColor(0xf5, 0xb5, 0xb0), stroke);
+        using (var tail = Line(stroke))
+        {
+            canvas.DrawLine(cx - s * 0.45f, bottom - s * 0.72f, cx - s * 0.56f, bottom - s * 0.42f, tail);
+            using var tuft = Fill(Outline);
+            canvas.DrawCircle(cx - s * 0.56f, bottom - s * 0.42f, s * 0.04f, tuft);
+        }
+
+        // Head: horns and ears behind, a white face, a pink muzzle, an eye.
+        var hx = cx + s * 0.56f;
+        var hy = bottom - s * 0.8f;
+        Outlined(canvas, p => canvas.DrawOval(hx - s * 0.12f, hy - s * 0.14f, s * 0.04f, s * 0.08f, p), new SKColor(0xf3, 0xe6, 0xc4), stroke);
+        Outlined(canvas, p => canvas.DrawOval(hx + s * 0.1f, hy - s * 0.14f, s * 0.04f, s * 0.08f, p), new SKColor(0xf3, 0xe6, 0xc4), stroke);
+        Outlined(canvas, p => canvas.DrawOval(hx - s * 0.2f, hy - s * 0.06f, s * 0.09f, s * 0.045f, p), SKColors.White, stroke);
+        Outlined(canvas, p => canvas.DrawRoundRect(hx - s * 0.14f, hy - s * 0.13f, s * 0.28f, s * 0.3f, s * 0.12f, s * 0.12f, p), SKColors.White, stroke);
+        Outlined(canvas, p => canvas.DrawOval(hx, hy + s * 0.14f, s * 0.16f, s * 0.09f, p), new SKColor(0xf5, 0xb5, 0xb0), stroke);
+        using var ink = Fill(Outline);
+        canvas.DrawCircle(hx - s * 0.05f, hy - s * 0.02f, s * 0.028f, ink);
+        canvas.DrawCircle(hx + s * 0.06f, hy - s * 0.02f, s * 0.028f, ink);
+        canvas.DrawOval(hx - s * 0.05f, hy + s * 0.14f, s * 0.02f, s * 0.03f, ink);
+        canvas.DrawOval(hx + s * 0.05f, hy + s * 0.14f, s * 0.02f, s * 0.03f, ink);
     }
 
     /// <summary>A hand-drawn map on a sheet of paper: hills, a dotted way and a star where it ends.</summary>
@@ -622,5 +640,200 @@ internal static partial class Shapes
                 canvas.DrawCircle(x, y, r * 0.22f, rings);
             }
         }
+    }
+
+    /// <summary>A pink pig facing right: round body, snout, floppy ears and a curly tail.</summary>
+    private static void Pig(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        var s = size;
+        var stroke = s * 0.025f;
+        var pink = new SKColor(0xf6, 0xb3, 0xc0);
+        var dark = new SKColor(0xe0, 0x85, 0x9a);
+        using (var tail = Line(stroke * 1.4f))
+        {
+            using var curl = new SKPathBuilder();
+            curl.MoveTo(cx - s * 0.55f, bottom - s * 0.5f);
+            curl.CubicTo(cx - s * 0.75f, bottom - s * 0.55f, cx - s * 0.7f, bottom - s * 0.78f, cx - s * 0.62f, bottom - s * 0.66f);
+            using var curlPath = curl.Detach();
+            canvas.DrawPath(curlPath, tail);
+        }
+
+        foreach (var x in new[] { -0.35f, -0.18f, 0.2f, 0.36f })
+        {
+            Outlined(canvas, p => canvas.DrawRoundRect(cx + x * s - s * 0.06f, bottom - s * 0.3f, s * 0.12f, s * 0.3f, s * 0.04f, s * 0.04f, p), dark, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(cx, bottom - s * 0.45f, s * 0.58f, s * 0.3f, p), pink, stroke);
+        var hx = cx + s * 0.5f;
+        var hy = bottom - s * 0.55f;
+        Outlined(canvas, p => canvas.DrawCircle(hx, hy, s * 0.24f, p), pink, stroke);
+        using var ear = new SKPathBuilder();
+        ear.MoveTo(hx - s * 0.12f, hy - s * 0.18f);
+        ear.LineTo(hx - s * 0.02f, hy - s * 0.4f);
+        ear.LineTo(hx + s * 0.08f, hy - s * 0.18f);
+        ear.Close();
+        using var earPath = ear.Detach();
+        Outlined(canvas, p => canvas.DrawPath(earPath, p), dark, stroke);
+        Outlined(canvas, p => canvas.DrawOval(hx + s * 0.2f, hy + s * 0.04f, s * 0.09f, s * 0.1f, p), dark, stroke);
+        using var ink = Fill(Outline);
+        canvas.DrawOval(hx + s * 0.17f, hy + s * 0.04f, s * 0.016f, s * 0.03f, ink);
+        canvas.DrawOval(hx + s * 0.23f, hy + s * 0.04f, s * 0.016f, s * 0.03f, ink);
+        canvas.DrawCircle(hx + s * 0.02f, hy - s * 0.06f, s * 0.03f, ink);
+        using var smile = Line(stroke * 0.8f);
+        canvas.DrawArc(new SKRect(hx - s * 0.02f, hy + s * 0.06f, hx + s * 0.12f, hy + s * 0.16f), 20, 140, false, smile);
+    }
+
+    /// <summary>A pony facing right: four legs, an arched neck, a dark mane and tail.</summary>
+    private static void Pony(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        var s = size;
+        var stroke = s * 0.02f;
+        var coat = new SKColor(0xc8, 0x8a, 0x52);
+        var mane = new SKColor(0x5a, 0x3a, 0x26);
+        using (var tail = new SKPathBuilder())
+        {
+            tail.MoveTo(cx - s * 0.36f, bottom - s * 0.55f);
+            tail.QuadTo(cx - s * 0.62f, bottom - s * 0.5f, cx - s * 0.55f, bottom - s * 0.15f);
+            tail.QuadTo(cx - s * 0.45f, bottom - s * 0.35f, cx - s * 0.34f, bottom - s * 0.45f);
+            tail.Close();
+            using var tailPath = tail.Detach();
+            Outlined(canvas, p => canvas.DrawPath(tailPath, p), mane, stroke);
+        }
+
+        foreach (var x in new[] { -0.28f, -0.14f, 0.16f, 0.3f })
+        {
+            Outlined(canvas, p => canvas.DrawRoundRect(cx + x * s - s * 0.045f, bottom - s * 0.42f, s * 0.09f, s * 0.42f, s * 0.03f, s * 0.03f, p), coat, stroke);
+            Outlined(canvas, p => canvas.DrawRect(cx + x * s - s * 0.05f, bottom - s * 0.06f, s * 0.1f, s * 0.06f, p), mane, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawRoundRect(cx - s * 0.38f, bottom - s * 0.66f, s * 0.76f, s * 0.3f, s * 0.15f, s * 0.15f, p), coat, stroke);
+        using (var neck = new SKPathBuilder())
+        {
+            neck.MoveTo(cx + s * 0.18f, bottom - s * 0.62f);
+            neck.LineTo(cx + s * 0.34f, bottom - s * 0.98f);
+            neck.LineTo(cx + s * 0.5f, bottom - s * 0.9f);
+            neck.LineTo(cx + s * 0.38f, bottom - s * 0.5f);
+            neck.Close();
+            using var neckPath = neck.Detach();
+            Outlined(canvas, p => canvas.DrawPath(neckPath, p), coat, stroke);
+        }
+
+        // The head, tilted down from the top of the neck, with its eye and nostril.
+        canvas.Save();
+        canvas.RotateDegrees(35, cx + s * 0.42f, bottom - s * 0.94f);
+        Outlined(canvas, p => canvas.DrawRoundRect(cx + s * 0.32f, bottom - s * 1.03f, s * 0.38f, s * 0.17f, s * 0.085f, s * 0.085f, p), coat, stroke);
+        using (var ink = Fill(Outline))
+        {
+            canvas.DrawCircle(cx + s * 0.44f, bottom - s * 0.97f, s * 0.025f, ink);
+            canvas.DrawCircle(cx + s * 0.65f, bottom - s * 0.92f, s * 0.016f, ink);
+        }
+
+        canvas.Restore();
+        using (var ear = new SKPathBuilder())
+        {
+            ear.MoveTo(cx + s * 0.34f, bottom - s * 1.0f);
+            ear.LineTo(cx + s * 0.33f, bottom - s * 1.14f);
+            ear.LineTo(cx + s * 0.42f, bottom - s * 1.02f);
+            ear.Close();
+            using var earPath = ear.Detach();
+            Outlined(canvas, p => canvas.DrawPath(earPath, p), coat, stroke);
+        }
+
+        using (var hair = new SKPathBuilder())
+        {
+            hair.MoveTo(cx + s * 0.34f, bottom - s * 1.0f);
+            hair.QuadTo(cx + s * 0.16f, bottom - s * 0.85f, cx + s * 0.14f, bottom - s * 0.62f);
+            hair.LineTo(cx + s * 0.22f, bottom - s * 0.64f);
+            hair.QuadTo(cx + s * 0.26f, bottom - s * 0.85f, cx + s * 0.38f, bottom - s * 0.96f);
+            hair.Close();
+            using var hairPath = hair.Detach();
+            Outlined(canvas, p => canvas.DrawPath(hairPath, p), mane, stroke);
+        }
+    }
+
+    /// <summary>A rooster facing right: red comb and wattle, a proud tail and yellow legs.</summary>
+    private static void Rooster(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        var s = size;
+        var stroke = s * 0.022f;
+        var red = new SKColor(0xd9, 0x3b, 0x30);
+        var body = new SKColor(0xc9, 0x6a, 0x2c);
+        var tail = new SKColor(0x2f, 0x6b, 0x4f);
+        using (var legs = Line(s * 0.035f))
+        {
+            legs.Color = new SKColor(0xf2, 0xb6, 0x2c);
+            canvas.DrawLine(cx - s * 0.06f, bottom - s * 0.3f, cx - s * 0.08f, bottom, legs);
+            canvas.DrawLine(cx + s * 0.08f, bottom - s * 0.3f, cx + s * 0.1f, bottom, legs);
+            canvas.DrawLine(cx - s * 0.16f, bottom, cx + s * 0.02f, bottom, legs);
+            canvas.DrawLine(cx + s * 0.02f, bottom, cx + s * 0.2f, bottom, legs);
+        }
+
+        foreach (var (dy, reach) in new[] { (0.0f, 0.5f), (0.08f, 0.44f), (0.16f, 0.36f) })
+        {
+            using var feather = new SKPathBuilder();
+            feather.MoveTo(cx - s * 0.2f, bottom - s * (0.5f - dy));
+            feather.QuadTo(cx - s * reach, bottom - s * (1.0f - dy), cx - s * (reach + 0.1f), bottom - s * (0.55f - dy));
+            feather.QuadTo(cx - s * (reach - 0.05f), bottom - s * (0.75f - dy), cx - s * 0.15f, bottom - s * (0.38f - dy));
+            feather.Close();
+            using var featherPath = feather.Detach();
+            Outlined(canvas, p => canvas.DrawPath(featherPath, p), dy == 0.08f ? new SKColor(0x1f, 0x4a, 0x38) : tail, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(cx, bottom - s * 0.42f, s * 0.26f, s * 0.18f, p), body, stroke);
+        Outlined(canvas, p => canvas.DrawOval(cx - s * 0.02f, bottom - s * 0.42f, s * 0.14f, s * 0.09f, p), new SKColor(0xa8, 0x4e, 0x1e), stroke);
+        Outlined(canvas, p => canvas.DrawOval(cx + s * 0.2f, bottom - s * 0.62f, s * 0.1f, s * 0.18f, p), new SKColor(0xe8, 0x9a, 0x3a), stroke);
+        var hx = cx + s * 0.24f;
+        var hy = bottom - s * 0.8f;
+        foreach (var x in new[] { -0.06f, 0f, 0.06f })
+        {
+            Outlined(canvas, p => canvas.DrawCircle(hx + x * s, hy - s * 0.1f, s * 0.045f, p), red, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawCircle(hx, hy, s * 0.1f, p), new SKColor(0xe8, 0x9a, 0x3a), stroke);
+        using (var beak = new SKPathBuilder())
+        {
+            beak.MoveTo(hx + s * 0.08f, hy - s * 0.03f);
+            beak.LineTo(hx + s * 0.2f, hy + s * 0.01f);
+            beak.LineTo(hx + s * 0.08f, hy + s * 0.05f);
+            beak.Close();
+            using var beakPath = beak.Detach();
+            Outlined(canvas, p => canvas.DrawPath(beakPath, p), new SKColor(0xf2, 0xb6, 0x2c), stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(hx + s * 0.07f, hy + s * 0.1f, s * 0.035f, s * 0.06f, p), red, stroke);
+        using var ink = Fill(Outline);
+        canvas.DrawCircle(hx + s * 0.03f, hy - s * 0.02f, s * 0.02f, ink);
+    }
+
+    /// <summary>A white farm duck facing right with an orange bill.</summary>
+    private static void Duck(SKCanvas canvas, float cx, float bottom, float size)
+    {
+        var s = size;
+        var stroke = s * 0.025f;
+        var orange = new SKColor(0xf2, 0x9a, 0x2c);
+        var white = new SKColor(0xfb, 0xfa, 0xf4);
+        using (var feet = Fill(orange))
+        {
+            canvas.DrawOval(cx - s * 0.04f, bottom - s * 0.02f, s * 0.09f, s * 0.03f, feet);
+            canvas.DrawOval(cx + s * 0.12f, bottom - s * 0.02f, s * 0.09f, s * 0.03f, feet);
+        }
+
+        using (var body = new SKPathBuilder())
+        {
+            body.MoveTo(cx - s * 0.42f, bottom - s * 0.5f);
+            body.QuadTo(cx - s * 0.3f, bottom - s * 0.05f, cx + s * 0.1f, bottom - s * 0.06f);
+            body.QuadTo(cx + s * 0.42f, bottom - s * 0.1f, cx + s * 0.3f, bottom - s * 0.42f);
+            body.QuadTo(cx, bottom - s * 0.48f, cx - s * 0.42f, bottom - s * 0.5f);
+            body.Close();
+            using var bodyPath = body.Detach();
+            Outlined(canvas, p => canvas.DrawPath(bodyPath, p), white, stroke);
+        }
+
+        Outlined(canvas, p => canvas.DrawOval(cx - s * 0.04f, bottom - s * 0.3f, s * 0.18f, s * 0.09f, p), new SKColor(0xe8, 0xe6, 0xdc), stroke);
+        Outlined(canvas, p => canvas.DrawRoundRect(cx + s * 0.18f, bottom - s * 0.72f, s * 0.12f, s * 0.34f, s * 0.06f, s * 0.06f, p), white, stroke);
+        Outlined(canvas, p => canvas.DrawCircle(cx + s * 0.26f, bottom - s * 0.74f, s * 0.12f, p), white, stroke);
+        Outlined(canvas, p => canvas.DrawRoundRect(cx + s * 0.33f, bottom - s * 0.74f, s * 0.16f, s * 0.06f, s * 0.03f, s * 0.03f, p), orange, stroke);
+        using var ink = Fill(Outline);
+        canvas.DrawCircle(cx + s * 0.28f, bottom - s * 0.78f, s * 0.022f, ink);
     }
 }

@@ -10,8 +10,14 @@ internal static partial class Shapes
     [
         "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
         "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
-        "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese", "puppy", "kitten", "hedgehog", "hedgehog-ball", "logs",
+        "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese", "puppy", "kitten", "hedgehog", "hedgehog-ball", "logs", "pig", "pony", "rooster", "duck",
     ];
+
+    /// <summary>The figures the builder draws itself, which can play characters like clip art does.</summary>
+    public static readonly HashSet<string> Figures = new(StringComparer.Ordinal)
+    {
+        "owl", "snail", "sheep", "cow", "creature", "passengers", "sleeper", "puppy", "kitten", "hedgehog", "hedgehog-ball", "pig", "pony", "rooster", "duck",
+    };
 
     public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
     {
@@ -110,6 +116,10 @@ internal static partial class Shapes
             case "hedgehog": Flipped(canvas, item.Flip, cx, () => Hedgehog(canvas, cx, bottom, size, curled: false)); break;
             case "hedgehog-ball": Hedgehog(canvas, cx, bottom, size, curled: true); break;
             case "logs": Logs(canvas, cx, bottom, size); break;
+            case "pig": Flipped(canvas, item.Flip, cx, () => Pig(canvas, cx, bottom, size)); break;
+            case "pony": Flipped(canvas, item.Flip, cx, () => Pony(canvas, cx, bottom, size)); break;
+            case "rooster": Flipped(canvas, item.Flip, cx, () => Rooster(canvas, cx, bottom, size)); break;
+            case "duck": Flipped(canvas, item.Flip, cx, () => Duck(canvas, cx, bottom, size)); break;
             case "cow": Flipped(canvas, item.Flip, cx, () => Cow(canvas, cx, bottom, size)); break;
             case "map": Map(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size); break;
             case "geese": Geese(canvas, cx, bottom, (item.W > 0 ? item.W : 0.4f) * w, size, item.Count); break;
