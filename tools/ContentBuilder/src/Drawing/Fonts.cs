@@ -24,9 +24,24 @@ internal static class Fonts
         var path = Path.Combine(SourceFolder, file);
         if (!File.Exists(path))
         {
-            throw new FileNotFoundException($"Font not found: {path} (install the fonts-sil-andika package)", path);
+            // The catalogue ships the same faces; checking a book folder needs no font package.
+            path = ShippedCopy(file) ?? throw new FileNotFoundException($"Font not found: {path} (install the fonts-sil-andika package)", path);
         }
 
         return SKTypeface.FromFile(path) ?? throw new InvalidDataException($"Font could not be read: {path}");
+    }
+
+    private static string? ShippedCopy(string file)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content", "fonts", file);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 }
