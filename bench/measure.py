@@ -4,6 +4,7 @@ in the same run on the same X server (started once by bench/run.sh). CPU is the 
 system time over all its threads (/proc/PID/stat), memory its peak resident size (VmHWM). Real X input
 (xdotool) drives it; what the application shows is read from the trace it writes (LUMBROOK_TRACE).
 Prints each figure and writes bench/RESULTS.md. It measures; it asserts nothing."""
+import json
 import os
 import statistics
 import subprocess
@@ -106,9 +107,11 @@ def first_loaded(p, scene):
 
 def start_to_first_screen(data):
     """Launch to the first screen's first frame and to its transition's end (the app) / to the first frame presented (floor)."""
-    app, settled, floor = [], [], []
+    boot, app, settled, floor = [], [], [], []
     for _ in range(RUNS):
         p = Process([], data)
+        t = p.wait_for(lambda: first_loaded(p, "Boot"))
+        boot.append((t - p.started) * 1000)
         t = p.wait_for(lambda: first_loaded(p, "SelectProfile"))
         app.append((t - p.started) * 1000)
         t = p.wait_for(lambda: p.loaded() == "SelectProfile")
@@ -119,7 +122,7 @@ def start_to_first_screen(data):
         ms = int(next(l.split()[1] for l in out.splitlines() if l.startswith("first-frame-unix-ms")))
         floor.append(ms - (time.time() - time.monotonic() + f.started) * 1000)
         f.close()
-    return median(app), median(settled), median(floor)
+    return median(boot), median(app), median(settled), median(floor)
 
 
 def idle_screens(data):
@@ -179,11 +182,18 @@ def drawn_frame_cpu(data):
         c2, f2 = run(8)
         return 1000.0 * (c2 - c1) / max(1, f2 - f1), (f2 - f1) / 6.0
 
-    return per_frame(app), per_frame(floor)
+    # The machine may be shared: the median of three, the application and the floor taking turns.
+    apps, floors = [], []
+    for _ in range(3):
+        apps.append(per_frame(app))
+        floors.append(per_frame(floor))
+    return sorted(apps)[1], sorted(floors)[1]
 
 
 def read_book(data, book, pages, window, interval=0.3):
     """Cover to end at one turn per interval: key-to-spread milliseconds and peak memory."""
+    # A fresh child each time: otherwise the book reopens where the last run left it, behind the carry-on question.
+    write_child(data)
     p = Process(["--open-book", book], data, window)
     p.wait_for(lambda: p.loaded() == "Book" and p.pages())
     p.focus()
@@ -194,7 +204,13 @@ def read_book(data, book, pages, window, interval=0.3):
         seen = len(p.pages())
         t0 = time.monotonic()
         xdotool("key", "Right")
-        t = p.wait_for(lambda: len(p.pages()) > seen, timeout=10, poll=0.001)
+        try:
+            t = p.wait_for(lambda: len(p.pages()) > seen, timeout=10, poll=0.001)
+        except RuntimeError:
+            # No new spread within 10 s: the book's end is on screen (or the turn was refused); stop here
+            # and say so beside the figures rather than lose the whole run.
+            print(f"{book} {window}: no new spread after page {p.pages()[-1]}; stopping the book there", flush=True)
+            break
         latencies.append((t - t0) * 1000)
         time.sleep(max(0.0, interval - (time.monotonic() - t0)))
     time.sleep(0.5)
@@ -203,10 +219,26 @@ def read_book(data, book, pages, window, interval=0.3):
     return latencies, peak
 
 
+def write_child(data):
+    """One child profile, so that the library (which is for one child) can be measured."""
+    folder = os.path.join(data, "ChildAccounts")
+    os.makedirs(folder, exist_ok=True)
+    child = {
+        "ID": "b3f1c2d4-0000-4000-8000-000000000001", "Name": "Bench", "ParentId": "DeviceParent",
+        "DisabledBooks": [], "FavouriteIds": [], "FavouriteColour": "E8574CFF", "AgeBracket": 5,
+        "LastLogin": "2026-01-01T09:00:00+00:00", "iconRef": "5ed22a74be010a00e39d77cf4e895855",
+        "DateCreated": "2026-01-01T09:00:00+00:00", "BookReadProgressIndices": {}, "BookLastPageReadIndex": {},
+        "DefaultLanguage": "english",
+    }
+    with open(os.path.join(folder, child["ID"] + ".json"), "w") as f:
+        json.dump(child, f)
+
+
 def main():
     data = tempfile.mkdtemp(prefix="lumbrook-bench-")
     write_book(os.path.join(ROOT, "content"), data, 24)
     write_book(os.path.join(ROOT, "content"), data, 60)
+    write_child(data)
     out = []
 
     def say(line=""):
@@ -219,13 +251,16 @@ def main():
     say("program (bench/Floor) asking for the same window settings (resizable, vsync, no multisampling). CPU is")
     say("the whole process over all threads, from /proc; memory is peak resident size (VmHWM).")
     say()
-    app_ms, settled_ms, floor_ms = start_to_first_screen(data)
+    boot_ms, app_ms, settled_ms, floor_ms = start_to_first_screen(data)
     say("## Start to the first screen")
     say()
     say(f"Median of {RUNS} launches; the application's moments are when its trace first shows the scene loaded.")
+    say("Between the boot scene and the profile screen the application shows its loading fade and its curtain")
+    say("transition, whose lengths are part of the design; the floor opens a window and draws one frame.")
     say()
     say("| | median ms | floor ms | ratio | target |")
     say("|---|---|---|---|---|")
+    say(f"| start to the first frame (the boot scene) | {boot_ms:.0f} | {floor_ms:.0f} | {boot_ms / floor_ms:.2f} | |")
     say(f"| start to the profile screen's first frame | {app_ms:.0f} | {floor_ms:.0f} (bare window, first frame) | {app_ms / floor_ms:.2f} | at most 2 |")
     say(f"| start to the profile screen with its opening transition over | {settled_ms:.0f} | {floor_ms:.0f} | {settled_ms / floor_ms:.2f} | |")
     say()
@@ -242,7 +277,8 @@ def main():
     (app_frame, app_fps), (floor_frame, floor_fps) = drawn_frame_cpu(data)
     say("## A drawn spread frame (landscape 1280x800, redrawn every frame)")
     say()
-    say("Process CPU per drawn frame: the difference between an 8 s and a 2 s run over their difference in frames.")
+    say("Process CPU per drawn frame: the difference between an 8 s and a 2 s run over their difference in frames,")
+    say("median of three such pairs.")
     say("The floor draws the same two pictures, shrunk once to the drawn size, with the window library alone.")
     say()
     say("| | ms per frame | frames/s | floor ms | floor frames/s | ratio | target |")

@@ -11,7 +11,7 @@ using Lumbrook.Bench.Jigsaw;
 var inv = CultureInfo.InvariantCulture;
 var runs = int.Parse(Environment.GetEnvironmentVariable("RUNS") ?? "15", inv);
 
-// 1. A 1024 × 1024 cover into 4 × 4 pieces with the jigsaw scene's settings.
+// 1. A 1024 × 1024 cover into 4 × 4 pieces with the jigsaw scene's settings (knob, body, bevel).
 var cover = Pictures.Noise(1024, 1024);
 using (var host = new HeadlessHost())
 {
@@ -22,6 +22,7 @@ using (var host = new HeadlessHost())
         elementBaseSize = KnobTemplate.BodySizeFor(72),
         cols = 4,
         rows = 4,
+        bevel = 0.35f,
         Seed = 1,
     });
     var cut = Cpu.Measure(runs, () => { g.ClampSettings(); g.CutPieces(cover); Pictures.Free(g.puzzleGrid); });
@@ -47,6 +48,9 @@ var bigRuns = Math.Max(3, runs / 3);
 var floor = Cpu.Measure(bigRuns, () => Pictures.Floor(big, rects));
 var big35 = Cpu.Measure(bigRuns, () => { gen.CutPieces(big); Pictures.Free(gen.puzzleGrid); });
 Console.WriteLine(string.Create(inv, $"floor 2048x2048, 1225 piece pictures (one read of every pixel, one write of every piece pixel): median {floor.WallMs:F1} ms wall, {floor.CpuMs:F1} ms CPU"));
+gen.bevel = 0.35f;
+var bevelled = Cpu.Measure(bigRuns, () => { gen.CutPieces(big); Pictures.Free(gen.puzzleGrid); });
+Console.WriteLine(string.Create(inv, $"cut 2048x2048 into 35x35 with the scene's bevel: median {bevelled.WallMs:F1} ms wall, {bevelled.CpuMs:F1} ms CPU; ratio to the floor {bevelled.WallMs / floor.WallMs:F2} wall"));
 Console.WriteLine(string.Create(inv, $"cut 2048x2048 into 35x35: median {big35.WallMs:F1} ms wall, {big35.CpuMs:F1} ms CPU; ratio to the floor {big35.WallMs / floor.WallMs:F2} wall, {big35.CpuMs / floor.CpuMs:F2} CPU (target: at most 3)"));
 
 // 3. Dragging a piece: CPU per frame of the engine's frame (input, puzzle, layout, drawing list) while

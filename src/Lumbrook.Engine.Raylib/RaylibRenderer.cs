@@ -15,18 +15,63 @@ namespace Lumbrook.Engine.Raylib;
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly Stack<EngineRect> _clips = new();
+    private readonly Occlusion _occlusion = new();
 
     public TextureCache Textures { get; } = new();
 
     /// <summary>Clears the frame and draws every command of the list; leaves no clip behind.</summary>
     public void Draw(DrawList list)
     {
-        RL.ClearBackground(ToRaylib(list.ClearColor));
-        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         var commands = list.Commands;
+        var clearCovered = _occlusion.Find(commands, Textures, RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!clearCovered)
+        {
+            RL.ClearBackground(ToRaylib(list.ClearColor));
+        }
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var blending = true;
         for (var i = 0; i < commands.Count; i++)
         {
+            if (_occlusion.IsHidden(i))
+            {
+                continue;
+            }
+            // Opaque quads are drawn without blending: most of a screen's pixels, at a fraction of the cost.
+            var opaque = Occlusion.IsOpaque(commands[i], Textures);
+            if (opaque == blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (opaque)
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                else
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                blending = !opaque;
+            }
+            if (_occlusion.VisibleStrip(i) is { } strip)
+            {
+                // Only the strip a later cover leaves is drawn (within the clip in force).
+                Scissor(_clips.Count > 0 ? _clips.Peek().Intersect(strip) : strip);
+                Draw(commands[i]);
+                if (_clips.Count > 0)
+                {
+                    Scissor(_clips.Peek());
+                }
+                else
+                {
+                    RL.EndScissorMode();
+                }
+                continue;
+            }
             Draw(commands[i]);
+        }
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         if (_clips.Count > 0)
         {

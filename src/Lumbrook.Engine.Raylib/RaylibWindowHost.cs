@@ -37,6 +37,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     public RaylibWindowHost(RaylibWindowOptions? options = null)
     {
         Options = options ?? new RaylibWindowOptions();
+        NativeHeap.LimitPools();
         _frameTime = Options.FrameTime ?? new RealTimeSource(_timeProvider);
         _startTimestamp = _timeProvider.GetTimestamp();
     }
@@ -143,7 +144,9 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             return false;
         }
         engine.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        _input.Poll(engine.Input, _timeProvider.GetElapsedTime(_startTimestamp).TotalSeconds);
+        // Input is stamped with the engine's clock (a double-click is two clicks close in application
+        // time), the same clock a script or a test drives.
+        _input.Poll(engine.Input, engine.Clock.UnscaledTime);
         Options.BeforeFrame?.Invoke(engine);
         if (engine.Input.WasKeyPressed(Key.F11))
         {
@@ -267,6 +270,20 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     }
 
     private readonly WindowTurn _turn = new();
+
+    /// <summary>Shows the window (restored if minimised) and asks for the focus; the desktop may refuse.</summary>
+    public void BringToFront()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (RL.IsWindowMinimized())
+        {
+            RL.RestoreWindow();
+        }
+        RL.SetWindowFocused();
+    }
 
     /// <summary>Turns the window between portrait and landscape by swapping its width and height (made to fit the screen).</summary>
     public void TurnWindow()
@@ -403,11 +420,32 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         return engine.SecondsUntilFrameNeeded() is not { } due || due > FrameSeconds;
     }
 
+    private long _trimmedAtTextureChanges = -1;
+    private long _trimmedAt;
+
+    /// <summary>
+    /// On a still screen after pictures came and went (a page turn), at most every two seconds: the native
+    /// heap's freed memory goes back to the system.
+    /// </summary>
+    private void TrimNativeHeapNowAndThen()
+    {
+        var textures = Renderer.Textures;
+        var changes = textures.Uploads + textures.Releases;
+        if (changes == _trimmedAtTextureChanges || _timeProvider.GetElapsedTime(_trimmedAt) < TimeSpan.FromSeconds(2))
+        {
+            return;
+        }
+        _trimmedAtTextureChanges = changes;
+        _trimmedAt = _timeProvider.GetTimestamp();
+        NativeHeap.Trim();
+    }
+
     private double FrameSeconds => Options.TargetFrameRate > 0 ? 1.0 / Options.TargetFrameRate : 1.0 / 60;
 
     /// <summary>Waits for a window event, a wake-up from another thread, or the next timer, whichever comes first.</summary>
     private unsafe void SleepUntilNeeded(Engine engine)
     {
+        TrimNativeHeapNowAndThen();
         var timeout = LongestSleepSeconds;
         if (engine.SecondsUntilFrameNeeded() is { } due)
         {

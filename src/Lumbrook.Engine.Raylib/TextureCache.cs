@@ -13,7 +13,8 @@ namespace Lumbrook.Engine.Raylib;
 /// A large picture drawn whole and much smaller than its own size (a book page) is kept at the size it is
 /// drawn: it is shrunk on a worker thread and uploaded before the frame that first shows it (see
 /// <see cref="Want"/> and <see cref="Prepare"/>), and shrunk again, larger, when it is drawn larger (the old
-/// copy is shown meanwhile). Mipmaps are made only for a copy drawn at less than half its size.
+/// copy is shown meanwhile). Mipmaps are made only for a copy drawn at less than half its size. When the
+/// copies together pass <see cref="BudgetBytes"/>, those drawn least recently (and not in this frame) go first.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -35,6 +36,12 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames without a draw after which a texture is freed (it is uploaded again when next drawn).</summary>
     public int IdleFramesBeforeRelease { get; set; } = 60 * 30;
 
+    /// <summary>The most the GPU copies may take together before the least recently drawn are freed.</summary>
+    public long BudgetBytes { get; set; } = 128L * 1024 * 1024;
+
+    /// <summary>Bytes the GPU copies take (with their mipmaps).</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Number of textures held on the GPU.</summary>
     public int Count => _entries.Count;
 
@@ -46,6 +53,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>True when this picture has a GPU copy.</summary>
     public bool Contains(Picture picture) => _entries.ContainsKey(picture.Id);
+
+    /// <summary>True when the picture has a GPU copy and every one of its pixels is opaque.</summary>
+    public bool IsOpaque(Picture picture) => _entries.TryGetValue(picture.Id, out var e) && e.Version == picture.Version && e.Opaque;
 
     /// <summary>The size of a picture's GPU copy, or null when it has none.</summary>
     public (int Width, int Height)? CopySize(Picture picture) =>
@@ -167,7 +177,7 @@ internal sealed class TextureCache : IDisposable
         }
         if (entry is null)
         {
-            entry = new Entry(new WeakReference<Picture>(picture), Upload(picture));
+            entry = new Entry(new WeakReference<Picture>(picture), Upload(picture, out var opaque)) { Opaque = opaque };
             _entries.Add(picture.Id, entry);
             entry.Version = picture.Version;
             Uploads++;
@@ -175,7 +185,7 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != picture.Version)
         {
-            Update(entry.Texture, picture);
+            entry.Opaque = Update(entry.Texture, picture);
             entry.Version = picture.Version;
             Uploads++;
             if (entry.Texture.Mipmaps > 1)
@@ -209,6 +219,15 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Ends a frame; now and then frees the copies of pictures gone or no longer drawn.</summary>
     public void EndFrame()
     {
+        Bytes = 0;
+        foreach (var entry in _entries.Values)
+        {
+            Bytes += SizeOf(entry.Texture);
+        }
+        if (Bytes > BudgetBytes)
+        {
+            FreeLeastRecentlyDrawn();
+        }
         _frame++;
         if (_frame % SweepInterval != 0)
         {
@@ -227,6 +246,25 @@ internal sealed class TextureCache : IDisposable
             Release(id);
         }
         _expired.Clear();
+    }
+
+    private void FreeLeastRecentlyDrawn()
+    {
+        foreach (var (id, entry) in _entries.OrderBy(e => e.Value.LastFrame).ToArray())
+        {
+            if (Bytes <= BudgetBytes || entry.LastFrame >= _frame)
+            {
+                break;
+            }
+            Bytes -= SizeOf(entry.Texture);
+            Release(id);
+        }
+    }
+
+    private static long SizeOf(Texture2D texture)
+    {
+        var bytes = (long)texture.Width * texture.Height * 4;
+        return texture.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
     }
 
     public void Dispose()
@@ -292,15 +330,21 @@ internal sealed class TextureCache : IDisposable
             RL.UnloadTexture(old.Texture);
             lastFrame = old.LastFrame;
         }
-        var entry = new Entry(new WeakReference<Picture>(job.Picture), texture) { Version = job.Version, LastFrame = lastFrame };
+        var opaque = true;
+        for (var i = 3; i < pixels.Length && opaque; i += 4)
+        {
+            opaque = pixels[i] == 255;
+        }
+        var entry = new Entry(new WeakReference<Picture>(job.Picture), texture) { Version = job.Version, LastFrame = lastFrame, Opaque = opaque };
         _entries.Add(id, entry);
         Uploads++;
         ApplyFilter(entry, job.Picture.Smooth, 1f);
     }
 
-    private static unsafe Texture2D Upload(Picture picture)
+    private static unsafe Texture2D Upload(Picture picture, out bool opaque)
     {
         var pixels = Premultiplied(picture, out var rented);
+        opaque = !rented;
         try
         {
             fixed (byte* data = pixels)
@@ -325,7 +369,8 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe void Update(Texture2D texture, Picture picture)
+    /// <returns>True when every pixel is opaque.</returns>
+    private static unsafe bool Update(Texture2D texture, Picture picture)
     {
         var pixels = Premultiplied(picture, out var rented);
         try
@@ -334,6 +379,7 @@ internal sealed class TextureCache : IDisposable
             {
                 RL.UpdateTexture(texture, data);
             }
+            return !rented;
         }
         finally
         {
@@ -385,6 +431,7 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Texture = texture;
         public int Version;
         public bool Smooth;
+        public bool Opaque;
         public long LastFrame;
     }
 }

@@ -36,6 +36,7 @@ internal sealed class DataFolderLock : IDisposable
         {
             heldByAnother = true;
             problem = $"The library in {dataDir} is already open in another window. Use that window, or close it first.";
+            AskToComeForward(dataDir);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -55,6 +56,40 @@ internal sealed class DataFolderLock : IDisposable
         }
         problem = null;
         return new DataFolderLock(stream);
+    }
+
+    /// <summary>The file a second copy leaves for the running one: "bring your window to the front".</summary>
+    public const string RaiseRequestFileName = "lumbrook.raise";
+
+    /// <summary>True once when a second copy has asked this one to come to the front (the request is used up).</summary>
+    public static bool TakeRaiseRequest(string dataDir)
+    {
+        var path = Path.Combine(dataDir, RaiseRequestFileName);
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private static void AskToComeForward(string dataDir)
+    {
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dataDir, RaiseRequestFileName), []);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only the courtesy is lost.
+        }
     }
 
     public void Dispose()

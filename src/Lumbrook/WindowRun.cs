@@ -46,6 +46,12 @@ internal static class WindowRun
                 {
                     hostRef!.RequestQuit(requested);
                 }
+                // About once a second: has a second copy on this data folder asked for this window?
+                if (engine.Clock.FrameCount % 60 == 0 && DataFolderLock.TakeRaiseRequest(dataDir))
+                {
+                    Engine.Logging.Log.Info("A second copy was started on this data folder; bringing this window to the front.");
+                    hostRef!.BringToFront();
+                }
             },
             AfterRender = bench.IsActive ? engine => { if (bench.AfterFrame(engine.Clock.UnscaledTime) is { } code) { hostRef!.RequestQuit(code); } } : null,
         });

@@ -13,6 +13,12 @@ public class PopUp : Component
     /// <summary>The popup's animator (set by its template).</summary>
     protected Animator? PopUpAnimator;
 
+    /// <summary>
+    /// True for a popup that reads Escape itself (a popup of several steps goes back a step first);
+    /// the popup manager then leaves Escape to it instead of closing it.
+    /// </summary>
+    public virtual bool HandlesEscapeItself => false;
+
     /// <summary>Raised once, when the hiding animation has ended.</summary>
     public event Action? PopUpClosed;
 

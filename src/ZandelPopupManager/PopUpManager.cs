@@ -32,10 +32,28 @@ public class PopUpManager : Singleton<PopUpManager>
     // Popups created by Queue that wait for another popup to end; they are cleaned at a scene exchange too.
     private readonly List<PopUp> _waiting = [];
 
+    private long _escapeFrame = -1;
+
     protected override void Awake()
     {
         Engine.Scenes.MarkPersistent(Object);
         base.Awake();
+    }
+
+    /// <summary>
+    /// True in the frame in which Escape closed a popup, so that screens reading Escape for "back"
+    /// leave it alone: one press closes one thing.
+    /// </summary>
+    public bool EscapeUsedThisFrame => _escapeFrame == Time.FrameCount;
+
+    /// <summary>Escape closes the topmost open popup, on every screen (unless that popup reads Escape itself).</summary>
+    protected override void Update()
+    {
+        if (PopUps.Count > 0 && Engine.Input.WasKeyPressed(Lumbrook.Engine.Input.Key.Escape) && !PopUps[^1].HandlesEscapeItself)
+        {
+            _escapeFrame = Time.FrameCount;
+            Close(PopUps[^1]);
+        }
     }
 
     /// <summary>Opens a popup from a template, closing any that are open.</summary>

@@ -108,6 +108,7 @@ public sealed class GameController : Component
         var pointer = p.ScreenToPuzzle(input.PointerPosition);
         var down = input.PointerDown && (p.currentPiece >= 0 || !OverControl(input.PointerPosition));
         LastState = p.ProcessPuzzle(pointer, down, 0);
+        Hover(p, p.currentPiece < 0 && input.PointerInWindow && !OverControl(input.PointerPosition) ? p.PieceAt(pointer) : null);
         switch (LastState)
         {
             case PuzzleState.DragPiece:
@@ -125,8 +126,29 @@ public sealed class GameController : Component
         }
     }
 
+    private PieceRenderer? _hovered;
+
+    private void Hover(PuzzleController p, int? index)
+    {
+        var renderer = index is { } i ? p.pieces[i].renderer : null;
+        if (ReferenceEquals(renderer, _hovered))
+        {
+            return;
+        }
+        if (_hovered is { IsAlive: true })
+        {
+            _hovered.Hovered = false;
+        }
+        _hovered = renderer;
+        if (renderer is not null)
+        {
+            renderer.Hovered = true;
+        }
+    }
+
     private void Complete(PuzzleController p)
     {
+        Hover(p, null);
         if (background is { IsAlive: true } && !invertRules)
         {
             p.SetPiecesActive(false);

@@ -40,6 +40,9 @@ public sealed class PieceRenderer : Graphic
     /// <summary>True while the piece is held: its shadow falls further and wider, as if lifted.</summary>
     public bool Lifted { get; set; }
 
+    /// <summary>True while the pointer rests on the loose piece: it rises a little, to show it can be taken.</summary>
+    public bool Hovered { get; set; }
+
     /// <summary>The tint of the piece's current material.</summary>
     public Color Material { get => Color; set => Color = value; }
 
@@ -52,8 +55,8 @@ public sealed class PieceRenderer : Graphic
             var texture = Picture;
             // The shadow picture covers the piece plus its padding; piece pixels map to rect pixels.
             var k = texture is null ? 1f : rect.Width / texture.Width;
-            var lift = Lifted ? 2.2f : 1f;
-            var pad = s.Padding * k * (Lifted ? 1.4f : 1f);
+            var lift = Lifted ? 2.2f : Hovered ? 1.6f : 1f;
+            var pad = s.Padding * k * (Lifted ? 1.4f : Hovered ? 1.2f : 1f);
             var offset = new Vector2(s.Offset.X * scale.X, s.Offset.Y * scale.Y) * lift;
             var dest = new Rect(rect.X - pad + offset.X, rect.Y - pad + offset.Y, rect.Width + pad * 2, rect.Height + pad * 2);
             list.Quad(dest, s.Tint.WithAlpha(s.Tint.A * GroupAlpha * color.A), shadow);

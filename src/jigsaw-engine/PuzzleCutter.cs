@@ -16,6 +16,7 @@ internal sealed class PuzzleCutter
     private readonly int _h;
     private readonly int _body;
     private readonly Dictionary<int, float[]> _masks = [];
+    private readonly Dictionary<float[], float[]> _shades = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="knob">The knob template for a top edge (rows from the top, tip at the top).</param>
     /// <param name="bodySize">The body side in mask pixels.</param>
@@ -43,6 +44,12 @@ internal sealed class PuzzleCutter
             }
         }
     }
+
+    /// <summary>
+    /// Strength (0..1) of the bevel drawn along each piece's outline: lighter where the edge faces the
+    /// top-left, darker where it faces the bottom-right, as on a cardboard piece. 0 copies the picture as it is.
+    /// </summary>
+    public float Bevel { get; init; }
 
     /// <summary>Number of distinct masks built so far.</summary>
     public int MaskCount => _masks.Count;
@@ -155,6 +162,35 @@ internal sealed class PuzzleCutter
         }
     }
 
+    /// <summary>The bevel shade of a mask, -1..1 per mask pixel (computed once per distinct mask).</summary>
+    private float[] ShadeOf(PuzzleElement e)
+    {
+        if (_shades.TryGetValue(e.mask, out var shade))
+        {
+            return shade;
+        }
+        var mw = e.maskWidth;
+        var mh = e.maskHeight;
+        var d = Math.Max(1, _body / 60);
+        shade = new float[mw * mh];
+        for (var y = 0; y < mh; y++)
+        {
+            for (var x = 0; x < mw; x++)
+            {
+                if (e.mask[y * mw + x] <= 0f)
+                {
+                    continue;
+                }
+                // Rows run upwards: the light comes from up-left, (x - d, y + d).
+                var towardLight = e.MaskAt(x - d, y + d);
+                var away = e.MaskAt(x + d, y - d);
+                shade[y * mw + x] = Math.Clamp(away - towardLight, -1f, 1f);
+            }
+        }
+        _shades.Add(e.mask, shade);
+        return shade;
+    }
+
     /// <summary>
     /// Copies the element's part of the picture (clamped at the picture's edges) into a new picture whose
     /// alpha is the picture's alpha times the mask (nearest sample), and sets the element's pivot.
@@ -174,6 +210,8 @@ internal sealed class PuzzleCutter
         var mw = e.maskWidth;
         var mh = e.maskHeight;
         var mask = e.mask;
+        var shade = Bevel > 0 ? ShadeOf(e) : null;
+        var bevel = Bevel;
         Span<int> columns = tw <= 4096 ? stackalloc int[tw] : new int[tw];
         Span<int> maskColumns = tw <= 4096 ? stackalloc int[tw] : new int[tw];
         for (var tx = 0; tx < tw; tx++)
@@ -195,9 +233,25 @@ internal sealed class PuzzleCutter
                     continue;
                 }
                 var s = srcRow + columns[tx];
-                dst[d] = src[s];
-                dst[d + 1] = src[s + 1];
-                dst[d + 2] = src[s + 2];
+                var k = shade is null ? 0f : shade[maskRow + maskColumns[tx]] * bevel;
+                if (k == 0f)
+                {
+                    dst[d] = src[s];
+                    dst[d + 1] = src[s + 1];
+                    dst[d + 2] = src[s + 2];
+                }
+                else if (k > 0f)
+                {
+                    dst[d] = (byte)(src[s] + (255 - src[s]) * k);
+                    dst[d + 1] = (byte)(src[s + 1] + (255 - src[s + 1]) * k);
+                    dst[d + 2] = (byte)(src[s + 2] + (255 - src[s + 2]) * k);
+                }
+                else
+                {
+                    dst[d] = (byte)(src[s] * (1 + k));
+                    dst[d + 1] = (byte)(src[s + 1] * (1 + k));
+                    dst[d + 2] = (byte)(src[s + 2] * (1 + k));
+                }
                 dst[d + 3] = (byte)(src[s + 3] * m + 0.5f);
             }
         }

@@ -32,6 +32,9 @@ public sealed partial class PuzzleGenerator_Runtime : Component
     public int pixelsPerUnit = 100;
     public bool useShadows = true;
 
+    /// <summary>Strength (0..1) of the light and dark bevel along each piece's outline; 0 for none.</summary>
+    public float bevel;
+
     /// <summary>Shadow offset in puzzle units (x right, y up).</summary>
     public Vector3 shadowOffset = new(0.04f, -0.06f, 0);
     public Color shadowColor = new(0.1f, 0.12f, 0.2f, 0.55f);
@@ -159,7 +162,7 @@ public sealed partial class PuzzleGenerator_Runtime : Component
         var b = elementBaseSize;
         var rx = picture.Width / (float)cols / b;
         var ry = picture.Height / (float)rows / b;
-        var cutter = new PuzzleCutter(subElement, b);
+        var cutter = new PuzzleCutter(subElement, b) { Bevel = Math.Clamp(bevel, 0f, 1f) };
         puzzleGrid = PuzzleCutter.DrawEdges(cols, rows, () => SharedRandom.Range(-1, 1));
         for (var y = 0; y < rows; y++)
         {

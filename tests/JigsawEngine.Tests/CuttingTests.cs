@@ -158,4 +158,26 @@ public sealed class CuttingTests
         // Where a knob meets its notch the two alphas add up to one (give or take rounding).
         Assert.All(coverage, c => Assert.InRange(c, 254, 256));
     }
+
+    [Fact]
+    public void A_bevel_lightens_the_outline_facing_the_top_left_darkens_the_one_facing_the_bottom_right_and_leaves_the_inside()
+    {
+        var body = KnobTemplate.BodySizeFor(20);
+        var g = new PuzzleGenerator_Runtime { subElement = KnobTemplate.Create(20), elementBaseSize = body, cols = 2, rows = 2, bevel = 0.5f };
+        var grey = Picture.Solid(2 * body, 2 * body, new Lumbrook.Engine.Mathematics.Color(0.5f, 0.5f, 0.5f, 1));
+        Lumbrook.Engine.Platform.SharedRandom.Seed(1);
+        g.ClampSettings();
+        g.CutPieces(grey);
+        // The top-left piece: straight top and left edges, one picture pixel per mask pixel.
+        var e = g.puzzleGrid[0];
+        var t = e.texture!;
+        byte Red(int x, int y) => t.Pixels[(y * t.Width + x) * 4];
+        var middle = body / 2;
+        Assert.True(Red(middle, 0) > 140, $"top edge {Red(middle, 0)}");
+        Assert.True(Red(0, middle) > 140, $"left edge {Red(0, middle)}");
+        Assert.Equal(grey.Pixels[0], Red(middle, middle));
+        // Its right and bottom edges are knobs or notches; along the body's bottom-right corner the outline faces away from the light.
+        var darker = Enumerable.Range(0, t.Height).Any(y => Enumerable.Range(0, t.Width).Any(x => t.Pixels[(y * t.Width + x) * 4 + 3] > 0 && Red(x, y) < 110));
+        Assert.True(darker);
+    }
 }

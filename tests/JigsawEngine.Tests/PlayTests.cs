@@ -89,6 +89,31 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void The_loose_piece_under_the_resting_pointer_rises_and_the_one_held_is_lifted()
+    {
+        using var h = new PuzzleHost();
+        h.Settle();
+        var top = h.Puzzle.pieces[h.Puzzle.movedPieces[^1]];
+        h.Host.Input.MoveTo(h.ScreenCentre(top));
+        h.Host.RunInput();
+        h.Host.RunFrame();
+        Assert.True(top.renderer.Hovered);
+        Assert.Single(h.Puzzle.pieces, p => p.renderer.Hovered);
+        h.Host.Input.MoveTo(h.Puzzle.PuzzleToScreen(Vector2.Zero));
+        h.Host.RunInput();
+        h.Host.RunFrame();
+        Assert.DoesNotContain(h.Puzzle.pieces, p => p.renderer.Hovered);
+
+        h.Host.Engine.Input.SetPointer(h.ScreenCentre(top));
+        h.Host.Engine.Input.SetPointerButton(true);
+        h.Host.RunFrame();
+        Assert.True(top.renderer.Lifted);
+        h.Host.Engine.Input.SetPointerButton(false);
+        h.Host.RunFrame();
+        Assert.False(top.renderer.Lifted);
+    }
+
+    [Fact]
     public void Placing_the_last_piece_completes_the_puzzle_once_and_no_further_input_is_taken()
     {
         using var h = new PuzzleHost(cols: 2, rows: 2);

@@ -60,4 +60,28 @@ public sealed class DrawnSizeTests
         PixelAssert.Near(frame, 500, 200, (0, 0, 255), what: "right half, larger");
 
     }
+
+    [SkippableFact]
+    public void Over_its_budget_the_cache_frees_the_copies_drawn_least_recently_but_never_one_of_this_frame()
+    {
+        DisplayRequirement.Ensure();
+        var pictures = Enumerable.Range(0, 4).Select(i => Picture.Solid(64, 64, new Color(i / 4f, 0, 0))).ToArray();
+        var shown = 0;
+        using var window = new TestWindow(100, 100, list => list.Quad(new Rect(0, 0, 64, 64), Color.White, pictures[shown]));
+        window.Open();
+        var textures = window.Host.Renderer.Textures;
+        textures.BudgetBytes = 3 * 64 * 64 * 4;
+        for (shown = 0; shown < 4; shown++)
+        {
+            window.RunFrames(1);
+        }
+        // The fourth copy passed the budget: the first shown went.
+        Assert.False(textures.Contains(pictures[0]));
+        Assert.True(pictures[1..].All(textures.Contains));
+        textures.BudgetBytes = 1;
+        shown = 3;
+        window.RunFrames(1);
+        Assert.Equal(1, textures.Count);
+        Assert.True(textures.Contains(pictures[3]));
+    }
 }

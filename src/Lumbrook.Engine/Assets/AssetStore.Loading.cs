@@ -43,6 +43,15 @@ public sealed partial class AssetStore
     public AssetHandle<T> LoadAssetAsync<T>(AssetLocation location) where T : class
     {
         ArgumentNullException.ThrowIfNull(location);
+        // An asset whose catalogue type can never give a T is not read at all: a picture labelled as
+        // a book would otherwise be decoded only to be refused, thousands of times over.
+        if (typeof(T) != typeof(object) && ResolveType(location.TypeName) is { } type && !typeof(T).IsAssignableFrom(type))
+        {
+            Warn($"Asset '{location.Address}' ({location.FilePath}) is a {location.TypeName}, not a {typeof(T).Name}.");
+            var refused = new AssetHandle<T>(this, location.Guid, null);
+            _post(() => refused.Complete(null));
+            return refused;
+        }
         return LoadAssetAsync<T>(location, location.Guid);
     }
 

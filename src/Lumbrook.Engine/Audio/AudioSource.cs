@@ -12,24 +12,24 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
 
     /// <summary>The clip in the player; setting it stops the player.</summary>
-    public AudioClip? clip
+    public AudioClip? Clip
     {
         get => Player.Clip;
         set => Player.Clip = value;
     }
 
     /// <summary>True while sound is playing.</summary>
-    public bool isPlaying => _player?.IsPlaying ?? false;
+    public bool IsPlaying => _player?.IsPlaying ?? false;
 
     /// <summary>The position in seconds.</summary>
-    public float time
+    public float Position
     {
         get => _player?.Time ?? 0f;
         set => Player.Time = value;
     }
 
     /// <summary>Loudness 0..1 of this source.</summary>
-    public float volume
+    public float Volume
     {
         get => _volume;
         set

@@ -2,26 +2,25 @@ namespace Lumbrook.Engine.Events;
 
 /// <summary>
 /// A list of listeners without arguments that can be added, removed and cleared, and invoked in the order
-/// they were added. A listener that throws is logged and the others still run.
+/// they were added. A listener that throws is logged and the others still run; listeners added or
+/// removed while the list runs take effect from the next call. The one listener list of the engine:
+/// UI events are this list under their own name.
 /// </summary>
-public sealed class ListenerList
+public class ListenerList
 {
     private readonly List<Action> _listeners = [];
 
     /// <summary>Number of listeners.</summary>
     public int Count => _listeners.Count;
 
-    public void AddListener(Action listener) => _listeners.Add(listener);
-
-    /// <summary>Removes the last registration of this listener, if any.</summary>
-    public void RemoveListener(Action listener)
+    public void AddListener(Action listener)
     {
-        var i = _listeners.LastIndexOf(listener);
-        if (i >= 0)
-        {
-            _listeners.RemoveAt(i);
-        }
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
     }
+
+    /// <summary>Removes every registration of this listener; one added twice goes with one call.</summary>
+    public void RemoveListener(Action listener) => _listeners.RemoveAll(l => l == listener);
 
     public void RemoveAllListeners() => _listeners.Clear();
 

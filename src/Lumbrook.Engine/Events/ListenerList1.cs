@@ -1,22 +1,20 @@
 namespace Lumbrook.Engine.Events;
 
 /// <summary>A list of listeners that take one argument; see <see cref="ListenerList"/>.</summary>
-public sealed class ListenerList<T>
+public class ListenerList<T>
 {
     private readonly List<Action<T>> _listeners = [];
 
     public int Count => _listeners.Count;
 
-    public void AddListener(Action<T> listener) => _listeners.Add(listener);
-
-    public void RemoveListener(Action<T> listener)
+    public void AddListener(Action<T> listener)
     {
-        var i = _listeners.LastIndexOf(listener);
-        if (i >= 0)
-        {
-            _listeners.RemoveAt(i);
-        }
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
     }
+
+    /// <summary>Removes every registration of this listener; one added twice goes with one call.</summary>
+    public void RemoveListener(Action<T> listener) => _listeners.RemoveAll(l => l == listener);
 
     public void RemoveAllListeners() => _listeners.Clear();
 

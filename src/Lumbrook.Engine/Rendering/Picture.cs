@@ -31,8 +31,8 @@ public sealed class Picture : IDisposable
 
     public int Height { get; }
 
-    /// <summary>The pixels, RGBA, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, RGBA, row by row from the top; empty once the picture is disposed.</summary>
+    public byte[] Pixels { get; private set; }
 
     /// <summary>A name for messages (usually the file it came from).</summary>
     public string Name { get; }
@@ -81,7 +81,15 @@ public sealed class Picture : IDisposable
         return p;
     }
 
-    public void Dispose() => IsDisposed = true;
+    /// <summary>
+    /// Releases the picture: its pixels are let go at once (a page picture is megabytes), even while
+    /// something still holds the picture itself.
+    /// </summary>
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Pixels = [];
+    }
 
     /// <inheritdoc />
     public override string ToString() => $"{Name} {Width}x{Height}";

@@ -51,6 +51,9 @@ public sealed class SceneManager
         _designs[name] = design;
     }
 
+    /// <summary>Forgets the design of a named scene (a loaded scene of that name stays); false when none was registered.</summary>
+    public bool Unregister(string name) => _designs.Remove(name);
+
     /// <summary>True when a design of that name is registered.</summary>
     public bool HasDesign(string name) => _designs.ContainsKey(name);
 

@@ -28,6 +28,9 @@ public static class FileLimits
     /// <summary>The longest sound, in seconds (a page's narration is well under a minute).</summary>
     public const double SoundSeconds = 20 * 60;
 
+    /// <summary>A font file of the catalogue.</summary>
+    public const long Font = 32L * 1024 * 1024;
+
     /// <summary>A profile file in the data folder.</summary>
     public const long Profile = 64L * 1024 * 1024;
 

@@ -139,17 +139,32 @@ public static class SafeFile
         var pending = new Stack<string>(full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Reverse());
         var current = root;
         var hops = 0;
-        var followed = false;
+        // For each link being followed, how many parts were pending before its target's parts: when
+        // the count is back there, the whole target has been walked and must exist.
+        var targetEnds = new Stack<int>();
+        void CheckTargetsWalked()
+        {
+            while (targetEnds.Count > 0 && pending.Count <= targetEnds.Peek())
+            {
+                targetEnds.Pop();
+                if (KindOf(current, out _) == Kind.Missing)
+                {
+                    throw new SafeFileException(path, "is a link to something that does not exist");
+                }
+            }
+        }
         while (pending.Count > 0)
         {
             var part = pending.Pop();
             if (part == ".")
             {
+                CheckTargetsWalked();
                 continue;
             }
             if (part == "..")
             {
                 current = Path.GetDirectoryName(current.TrimEnd(Path.DirectorySeparatorChar)) ?? root;
+                CheckTargetsWalked();
                 continue;
             }
             var next = Path.Combine(current, part);
@@ -164,30 +179,25 @@ public static class SafeFile
             }
             if (target is null)
             {
-                if (followed && KindOf(next, out _) == Kind.Missing)
-                {
-                    throw new SafeFileException(path, "is a link to something that does not exist");
-                }
                 current = next;
+                CheckTargetsWalked();
                 continue;
             }
             if (++hops > MaxLinkHops)
             {
                 throw new SafeFileException(path, "is a link that leads round in a loop");
             }
-            followed = true;
             var absolute = Path.IsPathRooted(target) ? target : Path.Combine(current, target);
             var targetRoot = Path.GetPathRoot(absolute) ?? root;
+            targetEnds.Push(pending.Count);
             foreach (var p in absolute[targetRoot.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Reverse())
             {
                 pending.Push(p);
             }
             current = targetRoot;
+            CheckTargetsWalked();
         }
-        if (followed && KindOf(current, out _) == Kind.Missing)
-        {
-            throw new SafeFileException(path, "is a link to something that does not exist");
-        }
+        CheckTargetsWalked();
         return current;
     }
 

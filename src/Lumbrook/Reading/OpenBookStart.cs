@@ -53,12 +53,12 @@ public static class OpenBookStart
         if (book is null)
         {
             var known = string.Join(", ", repository.GetAllBooks(null).Select(b => b.Id));
-            Log.Error($"--open-book: there is no book '{bookId}' in the catalogue. Books: {known}");
+            Log.Error($"{Option(scene)}: there is no book '{bookId}' in the catalogue. Books: {known}");
             return [SceneNames.SelectProfile];
         }
         if (BookManager.Instance is not { } books)
         {
-            Log.Error("--open-book: there is no book manager to open the book with.");
+            Log.Error($"{Option(scene)}: there is no book manager to open the book with.");
             return [SceneNames.SelectProfile];
         }
         books._currentbook = book;
@@ -77,6 +77,8 @@ public static class OpenBookStart
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Opening \"{book.title}\" ({book.Id}) at start."));
         return style == LibraryController.ReadStyle.AudioBook ? [ReadingSceneNames.Book, ReadingSceneNames.AudioScene] : [ReadingSceneNames.Book];
     }
+
+    private static string Option(string? scene) => scene == WordSearchSceneNames.WordSearch ? "--word-search" : "--open-book";
 
     internal static BookData? Find(BaseBookRepository repository, string bookId)
     {

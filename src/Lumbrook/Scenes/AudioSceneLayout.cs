@@ -11,6 +11,8 @@ namespace Lumbrook.App.Scenes;
 /// </summary>
 internal sealed class AudioSceneLayout : Component
 {
+    private const float WordSearchCorner = 118;
+
     private bool? _landscape;
 
     public ScreenObject? ProgressBar { get; init; }
@@ -37,9 +39,10 @@ internal sealed class AudioSceneLayout : Component
         if (landscape)
         {
             t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0);
-            UiBuilder.Place(bar, new Vector2(-100, 40), new Vector2(380, 14));
+            UiBuilder.Place(bar, new Vector2(-160, 40), new Vector2(380, 14));
             r.AnchorMin = r.AnchorMax = new Vector2(1, 0);
-            UiBuilder.Place(row, new Vector2(-20, 8), rowSize, new Vector2(1, 0));
+            // Left of the reading controls' word search button, which holds the top right corner.
+            UiBuilder.Place(row, new Vector2(-WordSearchCorner, 8), rowSize, new Vector2(1, 0));
         }
         else
         {

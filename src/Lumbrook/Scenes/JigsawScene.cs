@@ -44,6 +44,7 @@ internal static class JigsawScene
             subElement = KnobTemplate.Create(KnobWidth),
             elementBaseSize = KnobTemplate.BodySizeFor(KnobWidth),
             pixelsPerUnit = 100,
+            bevel = 0.35f,
             anchoring = PuzzleAnchor.Center,
             allowedDistance = 0.45f,
             decomposeToLeft = true,

@@ -84,6 +84,7 @@ internal static class LibraryScene
             ProfileMenuArea = profileHolder,
             RingColour = Theme.Sun,
         });
+        holder.AddComponent(new TileCulling { Controller = controller });
         holder.SetActive(true);
     }
 }

@@ -11,7 +11,7 @@ internal static class SceneDesigns
         scenes.Register(BootScene.Name, BootScene.Build);
         scenes.Register(SceneNames.Start, s => StartScene.Build(s, options.Scene ?? SceneNames.SelectProfile, options.OpenBook, options.Listen, options.Jigsaw, options.WordSearch));
         scenes.Register(SceneNames.Library, LibraryScene.Build);
-        scenes.Register(ReadingSceneNames.Book, BookScene.Build);
+        scenes.Register(ReadingSceneNames.Book, BookSceneDesign.Build);
         scenes.Register(ReadingSceneNames.AudioScene, AudioScene.Build);
         scenes.Register(WordSearchScene.Name, WordSearchScene.Build);
         scenes.Register("UiGallery", UiGalleryScene.Build);

@@ -29,6 +29,11 @@ internal static partial class UiGalleryScene
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink, ButtonCornerRadius = Theme.ButtonRadius, FontSize = Theme.SmallSize + 4 };
         var canvas = ui.Canvas("UiGalleryCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
         ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, Theme.Paper);
+        // Escape leaves the gallery for the first screen.
+        canvas.AddComponent(new Input.EscapeGoesBack
+        {
+            Back = () => GameManager.Instance?.StartChangeScene([SceneNames.SelectProfile], ["UiGallery"], TransitionType.CircleSwipe, 1),
+        });
         var safe = ui.Fill(canvas, "Safe");
         safe.AddComponent<SafeArea>();
 

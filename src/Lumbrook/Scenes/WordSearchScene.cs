@@ -35,7 +35,7 @@ internal static class WordSearchScene
         }
         var ui = new UiBuilder(scene) { TextColor = Theme.Ink, ButtonCornerRadius = Theme.ButtonRadius };
         var canvas = ui.Canvas("WordSearchCanvas", Theme.ReferenceLandscape, 0.5f, Theme.ScreenLayer);
-        var background = ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, BookScene.Backdrop);
+        var background = ui.Panel(canvas, "Background", Vector2.Zero, Vector2.One, BookSceneDesign.Backdrop);
 
         var gridArea = ui.Fill(canvas, "GridArea");
         var gridObject = ui.Rect(gridArea, "Grid", new Vector2(0.5f), new Vector2(0.5f));

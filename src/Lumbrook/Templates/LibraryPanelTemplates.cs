@@ -8,7 +8,7 @@ namespace Lumbrook.App.Templates;
 /// <summary>
 /// The library's three panels: all books (one grid), favourites (one grid, with its own empty text) and
 /// progress (the books being read and the finished books, each with its heading and empty text).
-/// A panel fades in once its covers are in, and out when another replaces it.
+/// A panel fades and slides in once its covers are in, and out when another replaces it.
 /// </summary>
 internal static class LibraryPanelTemplates
 {
@@ -140,9 +140,11 @@ internal static class LibraryPanelTemplates
         var layer = c.BaseLayer;
         var waiting = layer.AddState("Waiting", new AnimationClip("waiting").Animate("", AnimatedProperty.Alpha, (0, 0)));
         var shown = layer.AddState("In", new AnimationClip("in")
-            .Animate("", AnimatedProperty.Alpha, Easing.EaseOut, (0, 0), (0.28f, 1)));
+            .Animate("", AnimatedProperty.Alpha, Easing.EaseOut, (0, 0), (0.28f, 1))
+            .Animate("", AnimatedProperty.PositionX, Easing.EaseOut, (0, 60), (0.28f, 0)));
         var gone = layer.AddState("Out", new AnimationClip("out")
-            .Animate("", AnimatedProperty.Alpha, Easing.EaseIn, (0, 1), (0.22f, 0)));
+            .Animate("", AnimatedProperty.Alpha, Easing.EaseIn, (0, 1), (0.22f, 0))
+            .Animate("", AnimatedProperty.PositionX, Easing.EaseIn, (0, 0), (0.22f, -60)));
         waiting.AddTransition(shown).When("Move In", ConditionMode.If);
         waiting.AddTransition(gone).When("Move Out", ConditionMode.If);
         shown.AddTransition(gone).When("Move Out", ConditionMode.If);

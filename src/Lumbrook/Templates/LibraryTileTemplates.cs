@@ -49,6 +49,8 @@ internal static class LibraryTileTemplates
     private static LibraryItemDisplay Build(ScreenObject root, bool portrait, bool progress, Func<LibraryItemDisplay>? make = null)
     {
         var ui = Builder(root);
+        // Tiles scrolled out of view are left out of the drawing through their group.
+        root.AddComponent<CanvasGroup>();
         var card = Card(root);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = card;

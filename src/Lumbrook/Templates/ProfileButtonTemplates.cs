@@ -27,8 +27,13 @@ internal static class ProfileButtonTemplates
         UiBuilder.Place(icon.Object, new Vector2(0, 30), new Vector2(120, 120), new Vector2(0.5f, 0));
         icon.RaycastTarget = false;
         icon.Enabled = false;
-        var name = ui.Label(card.Object, "Name", string.Empty, new Vector2(0.04f, 0.56f), new Vector2(0.96f, 0.7f), Theme.BodySize);
+        var name = ui.Label(card.Object, "Name", string.Empty, new Vector2(0.02f, 0.56f), new Vector2(0.98f, 0.7f), Theme.BodySize);
         name.Bold = true;
+        // The longest name the editor takes (its character limit) still fits, a little smaller.
+        name.WordWrap = false;
+        name.AutoSize = true;
+        name.FontSizeMin = 16;
+        name.FontSizeMax = Theme.BodySize;
         name.Overflow = TextOverflow.Ellipsis;
         var age = Line(ui, card.Object, "AgeRange", 0.71f);
         var favourites = Line(ui, card.Object, "BooksRead", 0.8f);

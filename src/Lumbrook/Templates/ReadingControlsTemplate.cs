@@ -29,7 +29,7 @@ internal static class ReadingControlsTemplate
         slider.Transform.AnchorMax = new Vector2(1, 0);
         slider.Transform.Pivot = new Vector2(0.5f, 0);
         slider.Transform.SizeDelta = new Vector2(0, BarHeight);
-        var back = ReadingPopupParts.IconButton(slider, "BackButton", "Icons/back", new Vector2(0, 0.5f), new Vector2(24 + ButtonSize / 2, 0), ButtonSize);
+        var back = ReadingPopupParts.IconButton(slider, "BackButton", "Icons/home", new Vector2(0, 0.5f), new Vector2(24 + ButtonSize / 2, 0), ButtonSize);
         var contents = ReadingPopupParts.IconButton(slider, "ContentsButton", "Icons/contents", new Vector2(0, 0.5f), new Vector2(40 + ButtonSize * 1.5f, 0), ButtonSize);
         var panel = slider.AddComponent(new ReadingSceneControlsPanelInput { ContentButton = contents });
         var animator = slider.AddComponent<Animator>();

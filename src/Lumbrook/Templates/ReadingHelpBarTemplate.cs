@@ -10,7 +10,7 @@ namespace Lumbrook.App.Templates;
 internal static class ReadingHelpBarTemplate
 {
     public const float Height = 68;
-    public const float Width = 380;
+    public const float Width = 540;
 
     public static HelpBar Build(ScreenObject canvas)
     {
@@ -22,8 +22,12 @@ internal static class ReadingHelpBarTemplate
         var shadow = bar.Object.AddComponent<Shadow>();
         shadow.EffectColor = Theme.Ink.WithAlpha(0.2f);
         var text = ui.Label(bar.Object, "HelpText", string.Empty, Theme.BodySize);
+        // A tip in French or Spanish runs longer: it shrinks to fit the strip before it is cut.
         text.Overflow = TextOverflow.Ellipsis;
         text.WordWrap = false;
+        text.AutoSize = true;
+        text.FontSizeMin = 16;
+        text.FontSizeMax = Theme.BodySize;
         UiBuilder.Inset(text.Object, 24, 0, 24, 0);
         var animator = bar.Object.AddComponent<Animator>();
         animator.Controller = ReadingSlideAnimations.Build("ShowBar", -Height - 20, 22);

@@ -20,6 +20,7 @@ internal static class WordSearchTemplates
         fill.CornerRadius = 10;
         fill.Color = Theme.White;
         var accent = root.AddComponent(new Accent { FillArea = fill });
+        root.AddComponent(new CellHover { Fill = fill });
         var letterObject = root.CreateChild("Letter");
         letterObject.Transform.Stretch();
         var letter = letterObject.AddComponent<Text>();

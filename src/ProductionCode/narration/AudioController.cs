@@ -20,7 +20,7 @@ public class AudioController : Component
     {
         if (p_Identifier is not null && m_AudioSource is not null && m_AudioClips.TryGetValue(p_Identifier, out var snippet))
         {
-            m_AudioSource.clip = snippet;
+            m_AudioSource.Clip = snippet;
         }
     }
 

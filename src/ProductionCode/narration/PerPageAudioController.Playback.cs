@@ -9,6 +9,7 @@ public partial class PerPageAudioController
     private void LoadPageAudio(int firstPage)
     {
         _loadQueueAssembled = false;
+        _loadGeneration++;
         _numberOfAudioFilesToLoad = 0;
         _audioFilesLoaded = 0;
         _numberOfPagesToLoad = firstPage == 0 ? 1 : _bookScene!.PagesDisplayedLimit;
@@ -31,11 +32,22 @@ public partial class PerPageAudioController
             HandleAllAudioLoaded();
             return;
         }
+        var generation = _loadGeneration;
         for (var i = 0; i < narrated.Count; i++)
         {
             var clipIndex = i;
             var handle = narrated[i].pageAudio!.LoadAssetAsync();
-            handle.Completed += h => HandleAudioLoadComplete(h, firstPage, clipIndex);
+            handle.Completed += h =>
+            {
+                // A load of an earlier visit to this same spread (turned away from and back to before it
+                // arrived) is as stale as one of another spread.
+                if (generation != _loadGeneration)
+                {
+                    h.Release();
+                    return;
+                }
+                HandleAudioLoadComplete(h, firstPage, clipIndex);
+            };
         }
     }
 
@@ -133,7 +145,7 @@ public partial class PerPageAudioController
     {
         StopRoutine(_updatingPlayProgress);
         _updatingPlayProgress = null;
-        player!.clip = clip;
+        player!.Clip = clip;
     }
 
     private IEnumerator updatePlayProgress(int clipNo)
@@ -143,8 +155,8 @@ public partial class PerPageAudioController
         {
             if (player is not null && clipNo < progress.Length)
             {
-                var length = player.clip?.Length ?? 0f;
-                progress[clipNo] = length > 0 ? Math.Clamp(player.time / length, 0f, 1f) : 1f;
+                var length = player.Clip?.Length ?? 0f;
+                progress[clipNo] = length > 0 ? Math.Clamp(player.Position / length, 0f, 1f) : 1f;
             }
             yield return null;
             if (clipNo >= progress.Length || progress[clipNo] == 1f)
@@ -156,7 +168,7 @@ public partial class PerPageAudioController
 
     private IEnumerator PlayNextTrackAfterFinished(int clipNumber)
     {
-        while ((player?.isPlaying ?? false) || _isPaused)
+        while ((player?.IsPlaying ?? false) || _isPaused)
         {
             yield return null;
         }
@@ -203,7 +215,7 @@ public partial class PerPageAudioController
 
     private IEnumerator ResetPlayStateAfterFinished()
     {
-        while ((player?.isPlaying ?? false) || _isPaused)
+        while ((player?.IsPlaying ?? false) || _isPaused)
         {
             yield return null;
         }
@@ -276,7 +288,7 @@ public partial class PerPageAudioController
         if (player is { IsAlive: true } p)
         {
             p.Stop();
-            p.clip = null;
+            p.Clip = null;
         }
     }
 

@@ -48,6 +48,11 @@ public partial class PerPageAudioController : Component
     /// <summary>Set and cleared by the device-muted notice.</summary>
     public bool deviceMutedNotificationActive;
 
+    private const float BarSteps = 120f;
+
+    // Counts spread loads, so that completions of an earlier load are told apart from the current one's.
+    private int _loadGeneration;
+
     // A missing piece of wiring stops the component for good; the error has been raised once.
     private bool _broken;
 
@@ -121,7 +126,9 @@ public partial class PerPageAudioController : Component
     {
         if (progressBar is { IsActiveAndEnabled: true } bar)
         {
-            bar.fillBar(CalculateProgressAmount());
+            // In steps of a little under 1 %: the bar moves as smoothly to the eye, and the window
+            // redraws a few times a second instead of at every step.
+            bar.fillBar(MathF.Floor(CalculateProgressAmount() * BarSteps) / BarSteps);
         }
     }
 

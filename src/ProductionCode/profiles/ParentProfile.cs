@@ -13,4 +13,7 @@ public class ParentProfile
     {
         UserName = userName;
     }
+
+    /// <summary>Keys of the file this version does not know, as raw JSON, written back at the next save.</summary>
+    internal List<KeyValuePair<string, string>>? UnknownKeys { get; set; }
 }

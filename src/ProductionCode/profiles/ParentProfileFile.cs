@@ -14,6 +14,11 @@ internal static class ParentProfileFile
             w.WriteStartObject();
             w.WriteString("UserName", parent.UserName);
             ProfileJson.WriteStringArray(w, "DisabledBooks", parent.DisabledBooks);
+            foreach (var (key, raw) in parent.UnknownKeys ?? [])
+            {
+                w.WritePropertyName(key);
+                w.WriteRawValue(raw, skipInputValidation: true);
+            }
             w.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
@@ -29,6 +34,7 @@ internal static class ParentProfileFile
         }
         string? userName = null;
         List<string>? disabled = null;
+        List<KeyValuePair<string, string>>? unknown = null;
         while (ProfileJson.Next(ref reader) && reader.TokenType != JsonTokenType.EndObject)
         {
             var key = reader.GetString();
@@ -37,11 +43,17 @@ internal static class ParentProfileFile
             {
                 case "UserName": userName = ProfileJson.ReadString(ref reader); break;
                 case "DisabledBooks": disabled = ProfileJson.ReadStringArray(ref reader); break;
-                default: reader.Skip(); break;
+                default:
+                    // Keys of later versions are kept as they are and written back at the next save.
+                    using (var value = JsonDocument.ParseValue(ref reader))
+                    {
+                        (unknown ??= []).Add(new(key ?? string.Empty, value.RootElement.GetRawText()));
+                    }
+                    break;
             }
         }
         ProfileJson.ExpectEnd(ref reader);
-        var parent = new ParentProfile(userName ?? string.Empty);
+        var parent = new ParentProfile(userName ?? string.Empty) { UnknownKeys = unknown };
         parent.DisabledBooks = disabled ?? parent.DisabledBooks;
         return parent;
     }

@@ -6,7 +6,7 @@ namespace Lumbrook;
 public partial class BookScene
 {
     /// <summary>The tip shown when the window's shape does not suit the book.</summary>
-    public const string RotateDeviceTip = "Rotate device";
+    public const string RotateDeviceTip = "Turn the window with F9 for a bigger page";
 
     /// <summary>Seconds the rotate tip stays.</summary>
     public const float RotateDeviceTipSeconds = 4;
@@ -86,7 +86,33 @@ public partial class BookScene
         }
     }
 
-    /// <summary>Shows (for a few seconds) or closes the rotate tip; never for books read in one orientation only.</summary>
+    /// <summary>The turn-the-window tip in the child's language, once it has arrived from the catalogue.</summary>
+    public LocalizedString? RotateTipString
+    {
+        get => _rotateTipString;
+        set
+        {
+            _rotateTipString = value;
+            // The tip may already be up in English: show it again in the child's language.
+            if (_rotateTipShown && value is not null && Engine.FindObjectOfType<HelpBar>() is { } bar
+                && bar.helpText is { } shown && shown.text == RotateDeviceTip)
+            {
+                var text = LocalizedStringManager.GetString(value, Language);
+                if (!string.IsNullOrEmpty(text))
+                {
+                    shown.text = text;
+                }
+            }
+        }
+    }
+
+    private LocalizedString? _rotateTipString;
+    private bool _rotateTipShown;
+
+    /// <summary>
+    /// Shows (for a few seconds) or closes the turn-the-window tip; never for books read in one
+    /// orientation only, and shown once per opening of the book rather than on every page turn.
+    /// </summary>
     public void ToggleOrientationMessage(bool displayMessage)
     {
         if (_currentBook is null || !_currentBook.CanAutoRotate())
@@ -97,14 +123,18 @@ public partial class BookScene
         {
             return;
         }
-        if (displayMessage)
-        {
-            helpBar.ShowNewTip(RotateDeviceTip, RotateDeviceTipSeconds);
-        }
-        else
+        if (!displayMessage)
         {
             helpBar.CloseTip();
+            return;
         }
+        if (_rotateTipShown)
+        {
+            return;
+        }
+        _rotateTipShown = true;
+        var text = RotateTipString is null ? RotateDeviceTip : LocalizedStringManager.GetString(RotateTipString, Language);
+        helpBar.ShowNewTip(string.IsNullOrEmpty(text) ? RotateDeviceTip : text, RotateDeviceTipSeconds);
     }
 
     private static void SetButtonVisible(Engine.UI.Button? button, bool visible)

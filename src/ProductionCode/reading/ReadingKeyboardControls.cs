@@ -21,12 +21,9 @@ public class ReadingKeyboardControls : Component
         {
             return;
         }
-        if (PopUpManager.Instance is { } popups && popups.PopUps.Count > 0)
+        // While a popup is open the keys are the popup's (its manager closes it with Escape).
+        if (PopUpManager.Instance is { } popups && (popups.PopUps.Count > 0 || popups.EscapeUsedThisFrame))
         {
-            if (input.WasKeyPressed(Key.Escape))
-            {
-                popups.Close(popups.PopUps[^1]);
-            }
             return;
         }
         if (input.WasKeyPressed(Key.Escape))

@@ -31,6 +31,8 @@ public class TransitionEventHandler : Component
         {
             _change = gm.CurrentTransitionData;
             gm.CurrentTransitionEventHandler = this;
+            // This transition covers the screen from now until it has uncovered it again.
+            Engine.Input.Blocked = true;
             SetAnimationSpeed(gm.TransitionSpeed);
         }
     }

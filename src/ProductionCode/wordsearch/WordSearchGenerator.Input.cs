@@ -25,6 +25,11 @@ public partial class WordSearchGenerator
         isPointerDown = true;
         initialDragPosition = cell;
         var at = CellCentre(cell);
+        if (lineRenderer is { } line && cell.rectTransform is { } rect)
+        {
+            // The stroke covers most of a letter whatever the window's size.
+            line.Thickness = rect.WorldRect.Height * 0.62f;
+        }
         lineRenderer?.SetPoints(at, at);
         finalDragPosition ??= cell;
     }

@@ -71,10 +71,6 @@ public partial class WordSearchGenerator : Component
         }
         PrepareConsonants();
         CreateCells();
-        if (CurrentBook is { } book)
-        {
-            Analytics.Instance?.LogWordSearchOpened(book.title);
-        }
         GenerateWordSearch();
     }
 

@@ -30,11 +30,13 @@ public sealed class SafeFileTests
         File.CreateSymbolicLink(Path.Combine(book, "loop-b"), "loop-a");
         File.CreateSymbolicLink(Path.Combine(book, "zero"), "/dev/zero");
         Directory.CreateSymbolicLink(Path.Combine(book, "up"), "..");
+        Directory.CreateSymbolicLink(Path.Combine(book, "here"), ".");
         MakeFifo(Path.Combine(book, "pipe.json"));
         File.WriteAllBytes(Path.Combine(book, "big.json"), new byte[2000]);
 
         Assert.Equal("{}"u8.ToArray(), SafeFile.ReadAllBytes(ok, 100, book));
         Assert.Equal("{}"u8.ToArray(), SafeFile.ReadAllBytes(Path.Combine(book, "alias.json"), 100, book));
+        Assert.Equal("{}"u8.ToArray(), SafeFile.ReadAllBytes(Path.Combine(book, "here", "here", "alias.json"), 100, book));
         // Without a folder to stay in, a link outside is followed.
         Assert.Equal("not the book's", Encoding.UTF8.GetString(SafeFile.ReadAllBytes(Path.Combine(book, "out.json"), 100)));
 
@@ -48,6 +50,8 @@ public sealed class SafeFileTests
             ("pipe.json", "a pipe"),
             (".", "a folder"),
             ("missing.json", "does not exist"),
+            ("here/missing.json", "does not exist"),
+            ("here/dangling.json", "link to something that does not exist"),
             ("big.json", "more than the 1000 bytes allowed"),
         };
         foreach (var (name, problem) in refused)
@@ -56,6 +60,7 @@ public sealed class SafeFileTests
             var ex = Assert.Throws<SafeFileException>(() => SafeFile.ReadAllBytes(path, 1000, book));
             Assert.Contains(problem, ex.Message, StringComparison.Ordinal);
             Assert.Contains(name == "." ? "book" : name, ex.Message, StringComparison.Ordinal);
+            Assert.DoesNotContain(problem == "does not exist" ? "link" : "\0", ex.Message, StringComparison.Ordinal);
         }
         Assert.Contains("a device", Assert.Throws<SafeFileException>(() => SafeFile.ReadAllBytes(Path.Combine(book, "zero"), 1000)).Message, StringComparison.Ordinal);
         foreach (var bad in new[] { "", "a\0b", "   " })

@@ -40,6 +40,38 @@ internal sealed class Journey : IDisposable
     /// <summary>The application's log of the runs so far.</summary>
     public string Log => File.Exists(Path.Combine(DataFolder, "logs", "lumbrook.log")) ? File.ReadAllText(Path.Combine(DataFolder, "logs", "lumbrook.log")) : string.Empty;
 
+    /// <summary>
+    /// Script steps for the first profile of an empty data folder, through the editor's slides: the welcome,
+    /// the name typed, the age chosen with the arrows (the tiles run from 2 to 12), then the first colour and icon.
+    /// </summary>
+    public static string FirstProfile(string name, int age) => "wait 2.5\nkey Enter\n" + NewProfile(name, age);
+
+    /// <summary>
+    /// Script steps for a profile once the editor is open on its name slide: the name typed, the age chosen
+    /// with the arrows (the tiles run from 2 to 12), then the first colour and icon; ends when its card shows.
+    /// </summary>
+    public static string NewProfile(string name, int age)
+    {
+        var toAge = string.Join('\n', Enumerable.Repeat("key Right", Math.Clamp(age, 2, 12) - 1));
+        return $"""
+            wait 0.8
+            type "{name}"
+            wait 0.3
+            key Enter
+            wait 0.6
+            {toAge}
+            key Enter
+            wait 0.6
+            key Right
+            key Enter
+            wait 0.6
+            key Right
+            key Enter
+            waitfor "Profile - {name}" 10
+            wait 0.8
+            """;
+    }
+
     /// <summary>Runs the script (with "capture NAME" steps written as Shot(NAME)); fails the test unless the run ends with exit 0.</summary>
     public void Run(string script, params string[] extraArgs)
     {

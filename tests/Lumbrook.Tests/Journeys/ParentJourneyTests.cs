@@ -13,25 +13,6 @@ public sealed class ParentJourneyTests
 {
     private const string Farm = "peekaboofarmenglish";
 
-    // A profile through the editor's slides: name, then the first age, colour and icon with the arrows.
-    private static string NewProfile(string name) => $"""
-        wait 0.8
-        type "{name}"
-        wait 0.3
-        key Enter
-        wait 0.6
-        key Right
-        key Enter
-        wait 0.6
-        key Right
-        key Enter
-        wait 0.6
-        key Right
-        key Enter
-        waitfor "Profile - {name}" 10
-        wait 0.8
-        """;
-
     [SkippableTheory]
     [InlineData(1280, 800)]
     [InlineData(800, 1280)]
@@ -44,9 +25,9 @@ public sealed class ParentJourneyTests
         journey.Run($"""
             wait 2.5
             key Enter
-            {NewProfile("Maya")}
+            {Journey.NewProfile("Maya", 2)}
             click "Create New Profile Button"
-            {NewProfile("Leo")}
+            {Journey.NewProfile("Leo", 2)}
             capture profiles
             click "SettingsButton"
             waitfor "Question" 10

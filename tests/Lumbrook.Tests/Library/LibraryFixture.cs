@@ -1,19 +1,17 @@
 using Lumbrook.App;
-using Lumbrook.Engine.Logging;
 using Lumbrook.Engine.Testing;
 
 namespace Lumbrook.Tests.Library;
 
 /// <summary>
 /// The whole application on the headless host, started in the library for one child of a prepared data
-/// folder, over the built-in catalogue. Errors logged that a test did not declare fail it on disposal.
+/// folder, over the built-in catalogue.
 /// </summary>
 internal sealed class LibraryFixture : IDisposable
 {
     public static readonly DateTimeOffset Created = new(2025, 5, 1, 9, 0, 0, TimeSpan.Zero);
 
     private readonly LogCapture _log = new();
-    private readonly List<string> _expectedErrors = [];
 
     public LibraryFixture(int age = 4, Action<ChildProfile>? prepare = null, int width = 1280, int height = 800,
         Action<Engine.Engine>? beforeBoot = null, bool withChild = true)
@@ -67,12 +65,10 @@ internal sealed class LibraryFixture : IDisposable
     public List<string> TileIds() => Panel.Tiles.Select(t => t._data!.Id).ToList();
 
     /// <summary>Declares an error a test expects (matched by a part of its text).</summary>
-    public void ExpectError(string part) => _expectedErrors.Add(part);
+    public static void ExpectError(string part) => LoggedErrors.Expect(part);
 
     public void Dispose()
     {
-        var unexpected = _log.Entries.Where(e => e.Level == LogLevel.Error && !_expectedErrors.Any(x => e.Message.Contains(x, StringComparison.Ordinal)))
-            .Select(e => e.Message).ToList();
         foreach (var scene in Host.Engine.Scenes.AllScenes.ToArray())
         {
             foreach (var root in scene.RootObjects.ToArray())
@@ -82,6 +78,5 @@ internal sealed class LibraryFixture : IDisposable
         }
         Host.Dispose();
         _log.Dispose();
-        Assert.True(unexpected.Count == 0, "unexpected errors: " + string.Join(" | ", unexpected));
     }
 }

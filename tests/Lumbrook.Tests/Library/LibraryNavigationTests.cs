@@ -34,7 +34,7 @@ public sealed class LibraryNavigationTests
     [Fact]
     public void Read_starts_the_book_behind_the_curtains_and_listen_starts_book_and_narration_behind_the_circle()
     {
-        using var app = new LibraryFixture(beforeBoot: e => e.Scenes.Register("AudioScene", s => s.CreateObject("NarrationStandIn"))).WaitForLibrary();
+        using var app = new LibraryFixture().WaitForLibrary();
         var game = GameManager.Instance!;
         foreach (var (style, scenes, transition) in new[]
         {
@@ -56,7 +56,7 @@ public sealed class LibraryNavigationTests
     [Fact]
     public void Listening_from_the_summary_loads_both_scenes_and_logs_the_opening_as_narrated()
     {
-        using var app = new LibraryFixture(beforeBoot: e => e.Scenes.Register("AudioScene", s => s.CreateObject("NarrationStandIn"))).WaitForLibrary();
+        using var app = new LibraryFixture().WaitForLibrary();
         app.Host.Click("Book moonboatenglish");
         Assert.True(app.RunUntil(() => app.Controller.OpenSummary is { } s && s.ListenButtonHolder!.ActiveInHierarchy));
         app.Host.RunFrames(30);
@@ -68,24 +68,45 @@ public sealed class LibraryNavigationTests
     }
 
     [Fact]
-    public void Entries_whose_screens_are_not_built_are_dimmed_and_cannot_be_pressed()
+    public void Entries_whose_screens_are_not_registered_are_dimmed_and_cannot_be_pressed()
     {
-        using var app = new LibraryFixture().WaitForLibrary();
-        app.Host.Click("Book moonboatenglish");
-        Assert.True(app.RunUntil(() => app.Controller.OpenSummary is not null));
-        var summary = app.Controller.OpenSummary!;
+        // An engine that knows only the reading scene: the other entries stay visible but dimmed.
+        using var host = new Engine.Testing.HeadlessHost();
+        host.Engine.AddSystem(new Engine.UI.UiSystem(host.Engine));
+        Engine.Assets.AssetStore.Open(host.Engine, null, null, App.LumbrookApp.RegisterRecordTypes);
+        host.Engine.Scenes.Register(ReadingSceneNames.Book, _ => { });
+        var canvas = new Engine.UI.UiBuilder(host.Engine.Scenes.PersistentScene).Canvas("Popups", new System.Numerics.Vector2(1280, 800));
+        var summary = App.Templates.LibrarySummaryTemplate.Create().Instantiate(canvas);
+        summary.Init(new BookData { BookID = "b", title = "A book", HasAudioBook = true, WordSearchContent = ["OWL"] });
+        host.RunFrames(2);
         Assert.True(BookSummaryDisplay.EntryButton(summary.ReadButtonHolder)!.Interactable);
         foreach (var holder in new[] { summary.ListenButtonHolder, summary.WordSearchButtonHolder, summary.JigsawButtonHolder })
         {
             Assert.True(holder!.ActiveSelf, holder.Name);
             Assert.False(BookSummaryDisplay.EntryButton(holder)!.Interactable, holder.Name);
+            Assert.True(holder.GetComponent<Engine.UI.CanvasGroup>()!.Alpha < 1, holder.Name);
         }
-        app.Host.RunFrames(30);
-        var before = GameManager.Instance!.CurrentTransitionData;
-        app.Host.Click("JigsawButton");
-        app.Host.RunFrames(5);
-        Assert.Same(before, GameManager.Instance!.CurrentTransitionData);
-        Assert.Equal([SceneNames.Library], app.Loaded);
+
+        // A book without narration or words has neither entry at all.
+        summary.Init(new BookData { BookID = "c", title = "Another" });
+        Assert.False(summary.ListenButtonHolder!.ActiveSelf);
+        Assert.False(summary.audioBookButton!.Object.ActiveSelf);
+        Assert.False(summary.WordSearchButtonHolder!.ActiveSelf);
+        Assert.True(summary.JigsawButtonHolder!.ActiveSelf);
+        Engine.Engine.DestroyImmediate(canvas);
+    }
+
+    [Fact]
+    public void With_every_screen_built_the_summary_offers_each_entry_of_the_book()
+    {
+        using var app = new LibraryFixture().WaitForLibrary();
+        app.Host.Click("Book moonboatenglish");
+        Assert.True(app.RunUntil(() => app.Controller.OpenSummary is not null));
+        var summary = app.Controller.OpenSummary!;
+        foreach (var holder in new[] { summary.ReadButtonHolder, summary.ListenButtonHolder, summary.WordSearchButtonHolder, summary.JigsawButtonHolder })
+        {
+            Assert.True(holder!.ActiveSelf && BookSummaryDisplay.EntryButton(holder)!.Interactable, holder.Name);
+        }
     }
 
     [Fact]

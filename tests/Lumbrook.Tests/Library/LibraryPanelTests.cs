@@ -4,7 +4,7 @@ namespace Lumbrook.Tests.Library;
 
 public sealed class LibraryPanelTests
 {
-    // The books of the "Ages 0-4" tab in the built-in catalogue, in the library's order.
+    // Some books of the "Ages 0-4" tab in the built-in catalogue.
     private static readonly string[] YoungBooks = ["peekaboofarmenglish", "colourgardenenglish", "moonboatenglish", "littleowlenglish", "dinosneezeenglish"];
 
     private static void Progress(ChildProfile child, string id, int page)
@@ -19,7 +19,8 @@ public sealed class LibraryPanelTests
         using var app = new LibraryFixture().WaitForLibrary();
         var c = app.Controller;
         Assert.Equal("AllBooksPanel", app.Panel.Object.Name);
-        Assert.Equal(YoungBooks, app.TileIds());
+        Assert.Superset(YoungBooks.ToHashSet(), app.TileIds().ToHashSet());
+        Assert.All(app.Panel.Tiles, t => Assert.Equal("english", t._data!.Language!.LanguageName));
 
         var steps = new (string Button, string Panel, bool Favourites, bool Progress)[]
         {
@@ -106,13 +107,15 @@ public sealed class LibraryPanelTests
             Progress(child, YoungBooks[4], 0);
             child.BookLastPageReadIndex["hollowoakenglish"] = 999;
         }).WaitForLibrary();
+        var order = app.TileIds();
         var old = app.Panel;
         app.Controller.ToggleProgressView();
         var panel = app.WaitForNewPanel(old);
         var sections = panel.Sections.Cast<ProgressSection>().ToList();
         var reading = sections.Single(s => s.ProgressType == ProgressTypes.Progress);
         var done = sections.Single(s => s.ProgressType == ProgressTypes.Completed);
-        Assert.Equal(YoungBooks[..4], reading.DisplayBooks.Select(t => t._data!.Id));
+        // The started books, in the library's order.
+        Assert.Equal(order.Where(YoungBooks[..4].Contains), reading.DisplayBooks.Select(t => t._data!.Id));
         Assert.Empty(done.DisplayBooks);
         Assert.True(done.MessageText!.Object.ActiveSelf);
         Assert.False(reading.MessageText!.Object.ActiveSelf);

@@ -61,7 +61,7 @@ public sealed class LibraryTabsAndLanguageTests
         // A press elsewhere closes the open menu too.
         app.Host.Click("Flag english");
         app.Host.RunFrames(20);
-        app.Host.ClickAt(new System.Numerics.Vector2(640, 760));
+        app.Host.ClickAt(new System.Numerics.Vector2(600, 158));
         Assert.False(menu.IsOpen);
         app.Host.Click("Flag english");
         app.Host.RunFrames(20);

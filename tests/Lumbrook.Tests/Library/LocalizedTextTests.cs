@@ -13,7 +13,7 @@ public sealed class LocalizedTextTests
     public void A_translation_is_found_by_exact_language_name_and_a_missing_one_gives_an_empty_text_and_one_error()
     {
         using var app = new LibraryFixture().WaitForLibrary();
-        app.ExpectError("Unable to find localization");
+        LibraryFixture.ExpectError("Unable to find localization");
         var text = Text(("english", "Read"), ("french", "Lire"), ("french", "Lire encore"));
         Assert.Equal("Lire", LocalizedStringManager.GetString(text, "french"));
         Assert.Equal("Read", LocalizedStringManager.GetString(text));
@@ -34,7 +34,7 @@ public sealed class LocalizedTextTests
     public void A_label_with_no_translation_for_the_child_is_empty_and_logs_once()
     {
         using var app = new LibraryFixture().WaitForLibrary();
-        app.ExpectError("Unable to find localization");
+        LibraryFixture.ExpectError("Unable to find localization");
         var label = app.Host.Engine.Scenes.PersistentScene.CreateObject("Label").AddComponent<Text>();
         label.text = "placeholder";
         app.Log.Clear();

@@ -14,9 +14,9 @@ public class MutedNoticeTests
         var player = f.Listen(NarrationFixture.Book(5));
         Assert.True(NoticeShown(f));
         Assert.True(player.HasPlaySessionStarted && player.IsPaused && player.deviceMutedNotificationActive);
-        Assert.False(f.Source.isPlaying);
+        Assert.False(f.Source.IsPlaying);
         f.Run(1);
-        Assert.Equal(0f, f.Source.time);
+        Assert.Equal(0f, f.Source.Position);
         var notice = f.PopUps.OfType<DeviceMutedPopUp>().Single();
         Assert.Equal(DeviceMutedPopUp.KDeviceMutedText, notice.descriptionField!.text);
         Assert.Equal("Okay", notice.confirmButtonText!.text);
@@ -26,8 +26,8 @@ public class MutedNoticeTests
         f.Run(0.1);
         Assert.False(NoticeShown(f));
         Assert.False(player.IsPaused || player.deviceMutedNotificationActive);
-        Assert.True(f.Source.isPlaying);
-        Assert.InRange(f.Source.time, 0.01f, 0.2f);
+        Assert.True(f.Source.IsPlaying);
+        Assert.InRange(f.Source.Position, 0.01f, 0.2f);
         Assert.Contains(DeviceMutedNotificationDisplay.ResumedMessage, f.Log.Infos);
         // The notice plays its closing and goes.
         Assert.True(f.RunUntil(() => f.Host.Engine.FindObjectOfType<DeviceMutedPopUp>() is null, 2));
@@ -47,7 +47,7 @@ public class MutedNoticeTests
         f.Run(0.5);
         Assert.False(NoticeShown(f));
         Assert.True(player.IsPaused);
-        Assert.False(f.Source.isPlaying);
+        Assert.False(f.Source.IsPlaying);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class MutedNoticeTests
         f.Run(0.1);
         Assert.False(NoticeShown(f));
         Assert.False(player.IsPaused);
-        Assert.True(f.Source.isPlaying);
+        Assert.True(f.Source.IsPlaying);
 
         // It returns only once the volume moves again while still low.
         f.Run(0.5);
@@ -84,8 +84,38 @@ public class MutedNoticeTests
         f.Host.PressKey(Engine.Input.Key.Escape);
         Assert.True(f.RunUntil(() => f.Host.Engine.FindObjectOfType<DeviceMutedPopUp>() is null, 2));
         Assert.False(player.IsPaused);
-        Assert.True(f.Source.isPlaying);
+        Assert.True(f.Source.IsPlaying);
         // Escape closed only the notice; the book is still open.
         Assert.NotNull(f.Host.Engine.FindObjectOfType<BookScene>());
+    }
+
+    [Fact]
+    public void The_volume_keys_and_buttons_set_the_applications_volume_which_is_kept_and_counts_towards_muted()
+    {
+        using var f = new NarrationFixture();
+        var player = f.Listen(NarrationFixture.Book(5));
+        var control = f.Host.Engine.FindObjectOfType<ApplicationVolumeControl>()!;
+        var device = f.Host.Engine.Services.Get<Engine.Audio.IAudioDevice>()!;
+        Assert.False(control.LouderButton!.Interactable);
+
+        f.Host.PressKey(Engine.Input.Key.Minus);
+        f.Host.PressKey(Engine.Input.Key.Minus);
+        Assert.Equal(0.8f, device.MasterVolume, 3);
+        Assert.Equal(80, f.Host.Engine.Preferences.GetInt(ApplicationVolume.PreferenceKey));
+        Assert.Equal(0.8f, control.Level!.FillAmount, 3);
+        control.LouderButton.OnClick.Invoke();
+        Assert.Equal(0.9f, device.MasterVolume, 3);
+
+        // The heard volume is the system's times the application's: all the way down reads as muted.
+        var desktop = new DesktopNativeVolumeService(() => ApplicationVolume.Get(f.Host.Engine), () => 1f);
+        for (var i = 0; i < 12; i++)
+        {
+            control.Quieter();
+        }
+        Assert.Equal(0f, desktop.GetSystemVolume());
+        Assert.False(control.QuieterButton!.Interactable);
+        f.Host.PressKey(Engine.Input.Key.Equal);
+        Assert.Equal(0.1f, desktop.GetSystemVolume(), 3);
+        Assert.False(player.IsPaused);
     }
 }

@@ -16,19 +16,19 @@ public class PerPageNarrationTests
         Assert.Single(player.CurrentClips);
         Assert.True(f.PlayPauseShown && f.PlayPauseOn && f.BarShown);
         Assert.False(f.Bar.pageSplitter!.ActiveSelf);
-        Assert.Same(player.CurrentClips[0], f.Source.clip);
+        Assert.Same(player.CurrentClips[0], f.Source.Clip);
 
         f.Reading.Scene.NextPage();
         f.WaitForClips();
         Assert.Equal(2, player.CurrentClips.Count);
         Assert.True(f.Bar.pageSplitter!.ActiveSelf);
-        Assert.Same(player.CurrentClips[0], f.Source.clip);
+        Assert.Same(player.CurrentClips[0], f.Source.Clip);
 
         f.Run(0.5);
         Assert.InRange(player.CalculateProgressAmount(), 0.2f, 0.3f);
         f.Run(0.55);
         // The left page's clip has ended: the bar stands at the halfway mark and the right page plays.
-        Assert.Same(player.CurrentClips[1], f.Source.clip);
+        Assert.Same(player.CurrentClips[1], f.Source.Clip);
         Assert.InRange(player.CalculateProgressAmount(), 0.5f, 0.56f);
         f.Run(0.6);
         Assert.InRange(player.CalculateProgressAmount(), 0.75f, 0.85f);
@@ -47,7 +47,7 @@ public class PerPageNarrationTests
         var chimed = false;
         Assert.True(f.RunUntil(() =>
         {
-            chimed |= f.Source.clip is { } c && Math.Abs(c.Length - ReadingCatalogue.PingSeconds) < 0.01f;
+            chimed |= f.Source.Clip is { } c && Math.Abs(c.Length - ReadingCatalogue.PingSeconds) < 0.01f;
             return f.Shown == 3 && player.HasPlaySessionStarted;
         }), "auto-play did not reach the last spread");
         Assert.False(chimed);
@@ -57,7 +57,7 @@ public class PerPageNarrationTests
         Assert.Equal(3, f.Shown);
         Assert.False(player.HasPlaySessionStarted);
         Assert.False(f.PlayPauseOn);
-        Assert.False(f.Source.isPlaying);
+        Assert.False(f.Source.IsPlaying);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class PerPageNarrationTests
         using var f = new NarrationFixture();
         var player = f.Listen(NarrationFixture.Book(5));
         f.Run(1.05);
-        Assert.Equal(ReadingCatalogue.PingSeconds, f.Source.clip!.Length, 2);
+        Assert.Equal(ReadingCatalogue.PingSeconds, f.Source.Clip!.Length, 2);
         Assert.True(f.PlayPauseOn);
 
         f.Controls.TogglePlayPause();
@@ -144,13 +144,14 @@ public class PerPageNarrationTests
             f.Host.RunFrame();
         }
         f.Reading.Scene.PreviousPage();
-        f.WaitForClips();
-        f.Run(0.2);
 
-        var shown = f.Reading.ShownIndices();
-        var held = Enumerable.Range(0, 12).Where(i => f.Reading.Store.GetReferenceCount($"Clips/{i}") > 0).ToArray();
-        Assert.Equal(shown, held);
-        Assert.Equal(shown.Length, f.Player.HeldClipHandles);
+        // However late the loads of the spreads turned past arrive, in the end only the spread on screen is held.
+        int[] Held() => Enumerable.Range(0, 12).Where(i => f.Reading.Store.GetReferenceCount($"Clips/{i}") > 0).ToArray();
+        Assert.True(f.RunUntil(() => !f.Reading.Controller.IsChangingPages && f.Player.CurrentClips.All(c => c is not null)
+            && Held().SequenceEqual(f.Reading.ShownIndices()), 10), $"held {string.Join(",", Held())}, shown {string.Join(",", f.Reading.ShownIndices())}");
+        f.Run(0.5);
+        Assert.Equal(f.Reading.ShownIndices(), Held());
+        Assert.Equal(f.Reading.ShownIndices().Length, f.Player.HeldClipHandles);
         Assert.All(f.Player.CurrentClips, c => Assert.True(c!.IsLoaded));
     }
 
@@ -159,17 +160,17 @@ public class PerPageNarrationTests
     {
         using var f = new NarrationFixture();
         var player = f.Listen(NarrationFixture.Book(5, broken: [0, 1]), waitForClips: false);
-        Assert.True(f.RunUntil(() => player.HasPlaySessionStarted, 3));
+        Assert.True(f.RunUntil(() => !f.Reading.Controller.IsChangingPages && player.CurrentClips.Count == 1, 3));
+        // Nothing to play: the spread's narration counts as over at once and the player is ready again.
+        f.Run(1);
         f.Log.Clear();
         Assert.Null(Assert.Single(player.CurrentClips));
-        // Nothing to play: the spread's narration counts as over at once, marked by the end sound.
-        Assert.Equal(ReadingCatalogue.PingSeconds, f.Source.clip!.Length, 2);
-        Assert.True(f.RunUntil(() => !player.HasPlaySessionStarted, 1));
+        Assert.False(player.HasPlaySessionStarted);
 
         f.Controls.ToggleAutoPlay();
-        Assert.True(f.RunUntil(() => f.Shown == 1 && player.CurrentClips.Count == 2 && player.CurrentClips[1] is not null, 2));
+        Assert.True(f.RunUntil(() => f.Shown == 1 && player.CurrentClips.Count == 2 && f.Source.Clip is not null, 3));
         // The left page's clip is missing; the right page's plays.
-        Assert.Same(player.CurrentClips[1], f.Source.clip);
+        Assert.Same(player.CurrentClips[1], f.Source.Clip);
         Assert.Null(player.CurrentClips[0]);
         f.Log.Clear();
     }
@@ -186,8 +187,8 @@ public class PerPageNarrationTests
         var panel = f.Host.Engine.FindObjectOfType<ReadingSceneControlsPanelInput>()!;
         panel.Back();
 
-        Assert.False(f.Source.isPlaying);
-        Assert.Null(f.Source.clip);
+        Assert.False(f.Source.IsPlaying);
+        Assert.Null(f.Source.Clip);
         Assert.Equal(0f, player.CalculateProgressAmount());
         Assert.False(player.HasPlaySessionStarted);
         Assert.NotNull(Assert.Single(player.CurrentClips));
@@ -203,9 +204,16 @@ public class PerPageNarrationTests
 
         Assert.True(f.Reading.Scene.GetContinueReadingNotificationActive());
         Assert.True(player.HasPlaySessionStarted && player.IsPaused);
-        Assert.NotNull(f.Source.clip);
+        Assert.NotNull(f.Source.Clip);
         f.Run(1.5);
-        Assert.Equal(0f, f.Source.time);
+        Assert.Equal(0f, f.Source.Position);
+
+        // Carrying on: the spread is told again once the question has gone, and its narration plays.
+        var question = f.PopUps.OfType<ContinueReading>().Single();
+        question.ContinueButton!.OnClick.Invoke();
+        Assert.True(f.RunUntil(() => f.Source.IsPlaying, 3), "narration did not start after the question");
+        Assert.Equal(3, f.Shown);
+        Assert.False(player.IsPaused);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Lumbrook.Tests.Parents;
 /// <summary>Hiding books from the parents' area: for one child, for every child, and what the children's libraries then show.</summary>
 public sealed class BookHidingTests
 {
-    // The first age tab of the built-in catalogue holds these two books (English editions).
+    // Two books of the first age tab of the built-in catalogue (English editions).
     private const string Farm = "peekaboofarmenglish";
     private const string Owl = "littleowlenglish";
 
@@ -92,8 +92,10 @@ public sealed class BookHidingTests
         Assert.True(section.HideAll!.Object.ActiveSelf);
         Assert.False(section.ShowAll!.Object.ActiveSelf);
 
+        var tab = Controller(app)!.ActiveBookPanel!.Tiles.Select(t => t._data!.Id).Order().ToList();
+        Assert.Contains(Farm, tab);
         app.Click("HideAll");
-        Assert.Equal([Owl, Farm], OnDisk(app, "Ben").DisabledBooks.Order());
+        Assert.Equal(tab, OnDisk(app, "Ben").DisabledBooks.Order());
         Assert.False(section.HideAll.Object.ActiveSelf);
         Assert.True(section.ShowAll.Object.ActiveSelf);
         Assert.All(Controller(app)!.ActiveBookPanel!.Tiles.OfType<ToggleBook>(), t => Assert.True(t.toggle));

@@ -8,8 +8,12 @@ public sealed class HideBooksProfileTests
     public void Book_hiding_opens_for_one_child_or_with_no_child_active_for_all_and_waits_disabled_until_it_exists()
     {
         using var f = new ProfileScreenFixture("SelectManageBooksProfile", ("ada", "Ada", 5), ("ben", "Ben", 8));
-        Assert.Equal(["Profile - Ada", "Profile - Ben"], f.Cells());
         var controller = Assert.IsType<SelectManageBookProfile>(f.Controller);
+        // As in a build without the book-hiding screen: the choices show but cannot be pressed.
+        f.Host.Engine.Scenes.Unregister(SceneNames.ManageBooks);
+        controller.ShowChildAccountSelection();
+        f.Host.AdvanceSeconds(0.3);
+        Assert.Equal(["Profile - Ada", "Profile - Ben"], f.Cells());
         Assert.False(controller.AllChildrenButton!.Interactable);
         Assert.False(f.Host.Find("Profile - Ada").GetComponent<Button>()!.Interactable);
 

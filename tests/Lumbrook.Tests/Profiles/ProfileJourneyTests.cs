@@ -9,7 +9,8 @@ namespace Lumbrook.Tests.Profiles;
 public sealed class ProfileJourneyTests
 {
     private const string Journey = """
-        wait 2.5
+        waitfor "FrontScreen" 30
+        wait 0.5
         capture welcome.png
         key Enter
         wait 0.6
@@ -25,6 +26,7 @@ public sealed class ProfileJourneyTests
         capture age.png
         key Enter
         wait 0.6
+        waitfor "Colour 8E5FD0FF" 10
         click "Colour 8E5FD0FF"
         wait 0.3
         capture colour.png
@@ -36,6 +38,7 @@ public sealed class ProfileJourneyTests
         key Enter
         wait 1.0
         capture list.png
+        waitfor "Profile - Maya" 10
         click "Profile - Maya"
         wait 2.5
         capture library.png

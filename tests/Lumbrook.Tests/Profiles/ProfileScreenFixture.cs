@@ -13,7 +13,8 @@ internal sealed class ProfileScreenFixture : IDisposable
         Assert.True(Host.RunUntil(() =>
         {
             Thread.Sleep(1);
-            return App.Loaded.Contains(scene) && !App.TransitionPlaying && Controller is { HasStartedScene: true, OptionsReady: true };
+            return App.Loaded.Contains(scene) && !App.TransitionPlaying && Controller is { HasStartedScene: true, OptionsReady: true }
+                && Host.Engine.FindObject("Title")?.GetComponent<Engine.UI.Text>() is { text.Length: > 0 };
         }, 1500));
         Host.AdvanceSeconds(0.5);
     }

@@ -25,6 +25,16 @@ public sealed class ProfileSelectionTests
     }
 
     [Fact]
+    public void The_longest_name_the_editor_takes_fits_its_profile_button()
+    {
+        var widest = new string('W', App.Templates.NewProfileTemplate.NameCharacterLimit);
+        using var f = new ProfileScreenFixture("SelectProfile", ("w", widest, 12));
+        var name = f.Host.Find("Profile - " + widest).GetComponent<ChildAccountSelectionButton>()!.Name!;
+        Assert.Equal(widest, name.text);
+        Assert.False(name.Layout.IsTruncated);
+    }
+
+    [Fact]
     public void Choosing_a_profile_with_the_arrows_and_enter_saves_its_last_login_and_opens_the_library()
     {
         using var f = new ProfileScreenFixture("SelectProfile", ("ada", "Ada", 5), ("ben", "Ben", 8));
@@ -54,17 +64,17 @@ public sealed class ProfileSelectionTests
         Assert.True(ProfileDataHandler.SaveChildProfile(ben));
         Assert.Equal("Who is reading?", french.Host.Find("Title").GetComponent<Text>()!.text);
         // The screen again, now that Ben, who reads in French, was the last to choose a profile.
-        french.Host.Engine.Scenes.UnloadSceneAsync("SelectProfile");
-        french.Host.RunFrames(3);
-        french.Host.Engine.Scenes.LoadSceneAsync("SelectProfile");
-        Assert.True(french.Host.RunUntil(() => french.Controller is { HasStartedScene: true }, 300));
-        french.Host.AdvanceSeconds(0.3);
-        Assert.Equal("Qui lit ?", french.Host.Find("Title").GetComponent<Text>()!.text);
+        var host = french.Host;
+        host.Engine.Scenes.UnloadSceneAsync("SelectProfile");
+        Assert.True(host.RunUntil(() => !french.App.Loaded.Contains("SelectProfile"), 300));
+        host.Engine.Scenes.LoadSceneAsync("SelectProfile");
+        // The texts arrive from the catalogue on worker threads: let real time pass between frames.
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObject("Title")?.GetComponent<Text>()?.text == "Qui lit ?"; }, 1500));
         french.Click("SettingsButton");
         french.Settle();
         var gate = Assert.IsType<MultiplicationParentLockPopup>(PopUpManager.Instance!.PopUps[^1]);
-        Assert.Equal(("Es-tu un adulte ?", "Réponds à cette question : ", "Valider"),
-            (gate.headerTextObject!.text, gate.desiredInputInstructionTextObject!.text, gate.validateInputTextObject!.text));
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return gate.validateInputTextObject!.text == "Valider"; }, 1500));
+        Assert.Equal(("Es-tu un adulte ?", "Réponds à cette question : "), (gate.headerTextObject!.text, gate.desiredInputInstructionTextObject!.text));
     }
 
     [Fact]

@@ -9,6 +9,20 @@ public sealed class ControlsTests
     private static bool Shown(ReadingFixture f) => ControlsAnimator(f).GetBool("ShowControls");
 
     [Fact]
+    public void Going_home_looks_and_sits_apart_from_turning_back_a_page()
+    {
+        using var f = new ReadingFixture();
+        f.Open(FixtureBooks.Pictures(8));
+        var home = f.Host.Find("BackButton");
+        var previous = f.Host.Find("PreviousButton");
+        Assert.Equal("Icons/home", home.GetComponent<App.Templates.ReadingIcon>()!.Address);
+        Assert.NotEqual(home.GetComponent<App.Templates.ReadingIcon>()!.Address, previous.GetComponent<App.Templates.ReadingIcon>()!.Address);
+        var a = home.Transform.WorldRect;
+        var b = previous.Transform.WorldRect;
+        Assert.True(a.Y + a.Height < b.Y || b.Y + b.Height < a.Y, $"home {a} and previous {b} overlap in height");
+    }
+
+    [Fact]
     public void The_controls_show_on_the_cover_hide_after_four_seconds_hide_at_once_mid_book_and_stay_at_the_end()
     {
         using var f = new ReadingFixture();

@@ -21,6 +21,10 @@ public sealed class GesturesTests
                 var area = ui.Panel(canvas, "Area", Vector2.Zero, Vector2.One, Engine.Mathematics.Color.White).Object;
                 Book = ui.Fill(area, "Book");
                 Gestures = area.AddComponent(new BookSceneGestures { Book = Book });
+                // Inside the book's area but keeping its touches; outside it but letting them through.
+                UiBuilder.Place(ui.Panel(area, "NoPassBadge", Vector2.Zero, Vector2.Zero, Engine.Mathematics.Color.White).Object, new Vector2(50, 50), new Vector2(100, 100));
+                UiBuilder.Place(ui.Panel(canvas, "PassThroughLabel", Vector2.One, Vector2.One, Engine.Mathematics.Color.White).Object, new Vector2(-50, -50), new Vector2(100, 100));
+                UiBuilder.Place(ui.Panel(canvas, "Sticker", new Vector2(1, 0), new Vector2(1, 0), Engine.Mathematics.Color.White).Object, new Vector2(-50, 50), new Vector2(100, 100));
             });
             Host.Engine.Scenes.LoadSceneAsync("Bare");
             Host.RunFrames(3);
@@ -73,6 +77,20 @@ public sealed class GesturesTests
         Assert.Equal(Vector2.One, f.Book.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(50, 50, false)] // "NoPass..." inside the book's area
+    [InlineData(1230, 750, true)] // "PassThrough..." outside it
+    [InlineData(1230, 50, false)] // any other element outside it
+    [InlineData(640, 400, true)] // the book's area itself
+    public void Touches_reach_the_gestures_by_where_they_start(float x, float y, bool zooms)
+    {
+        using var f = new Bare();
+        f.Host.Input.DoubleClick(new Vector2(x, y));
+        f.Host.RunInput();
+        f.Host.AdvanceSeconds(0.6);
+        Assert.Equal(zooms, f.Gestures.ZoomActivated);
+    }
+
     [Fact]
     public void A_drag_on_an_unzoomed_book_does_nothing()
     {
@@ -102,9 +120,9 @@ public sealed class GesturesTests
         Assert.True(f.Host.RunUntil(() => Gestures(f).ZoomActivated, 60));
         f.Host.RunFrames(6);
         var growing = book.Transform.LocalScale.X;
-        Assert.InRange(growing, 1.05f, App.Scenes.BookScene.DoubleTapZoom - 0.05f);
+        Assert.InRange(growing, 1.05f, App.Scenes.BookSceneDesign.DoubleTapZoom - 0.05f);
         f.Host.AdvanceSeconds(0.4);
-        Assert.Equal(App.Scenes.BookScene.DoubleTapZoom, book.Transform.LocalScale.X, 3);
+        Assert.Equal(App.Scenes.BookSceneDesign.DoubleTapZoom, book.Transform.LocalScale.X, 3);
 
         var zoomed = book.Transform.WorldRect.Center;
         f.Host.Input.Drag(SpreadCentre(f), SpreadCentre(f) + new Vector2(-150, -60), 12);
@@ -128,12 +146,12 @@ public sealed class GesturesTests
         {
             f.Host.PressKey(Key.Equal);
         }
-        Assert.Equal(App.Scenes.BookScene.LargestZoom, Book(f).Transform.LocalScale.X, 3);
+        Assert.Equal(App.Scenes.BookSceneDesign.LargestZoom, Book(f).Transform.LocalScale.X, 3);
         for (var i = 0; i < 12; i++)
         {
             f.Host.PressKey(Key.Minus);
         }
-        Assert.Equal(App.Scenes.BookScene.SmallestZoom, Book(f).Transform.LocalScale.X, 3);
+        Assert.Equal(App.Scenes.BookSceneDesign.SmallestZoom, Book(f).Transform.LocalScale.X, 3);
     }
 
     [Fact]

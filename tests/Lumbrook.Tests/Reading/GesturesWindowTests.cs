@@ -44,7 +44,7 @@ public sealed class GesturesWindowTests
         using var data = new TemporaryFolder();
         var script = data.File("zoom.txt");
         File.WriteAllText(script, $"""
-            wait 3
+            wait 5
             key Right
             wait 1.5
             capture {data.File("spread.png")}

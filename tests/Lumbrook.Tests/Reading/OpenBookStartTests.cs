@@ -52,4 +52,18 @@ public sealed class OpenBookStartTests
         Assert.Equal([SceneNames.SelectProfile], OpenBookStart.Open(repository, "nosuchbook"));
         Assert.Contains(log.Errors, e => e.Contains("nosuchbook", StringComparison.Ordinal) && e.Contains("moonboatfrench, moonboatenglish", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_word_search_start_makes_the_book_current_and_names_its_own_option_when_the_book_is_unknown()
+    {
+        Engine.Testing.LoggedErrors.Expect("--word-search: there is no book 'nosuchbook'");
+        using var log = new LogCapture();
+        using var f = new ReadingFixture();
+        var french = Edition("moonboat", "french");
+        var repository = new ListRepository(french);
+        Assert.Equal([WordSearchSceneNames.WordSearch], OpenBookStart.Open(repository, "moonboatfrench", LibraryController.ReadStyle.NormalRead, WordSearchSceneNames.WordSearch));
+        Assert.Same(french, f.Books._currentbook);
+        Assert.Equal([SceneNames.SelectProfile], OpenBookStart.Open(repository, "nosuchbook", LibraryController.ReadStyle.NormalRead, WordSearchSceneNames.WordSearch));
+        Assert.Contains(log.Errors, e => e.StartsWith("--word-search: there is no book 'nosuchbook'", StringComparison.Ordinal));
+    }
 }

@@ -31,7 +31,7 @@ internal sealed class ReadingCatalogue : IDisposable
             Add(address, "LocalizedString", $"strings/{address.Replace('/', '-')}.json",
                 Json(new { Localizations = new[] { new { Language = english, Translation = text } } }));
         }
-        foreach (var icon in new[] { "back", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "play", "pause", "autoplay", "wordsearch" })
+        foreach (var icon in new[] { "back", "home", "contents", "next", "previous", "hint", "answer", "close", "favourite-on", "favourite-off", "play", "pause", "autoplay", "wordsearch" })
         {
             Add($"Icons/{icon}", "Texture", $"icons/{icon}.png", TinyPng.Solid(8, 8, 240, 140, 60));
         }

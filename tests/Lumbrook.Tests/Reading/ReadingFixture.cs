@@ -26,7 +26,7 @@ internal sealed class ReadingFixture : IDisposable
         Host.Engine.AddSystem(new UiSystem(Host.Engine));
         Store = AssetStore.Open(Host.Engine, _catalogue.Root, null, LumbrookApp.RegisterRecordTypes);
         var scenes = Host.Engine.Scenes;
-        scenes.Register(ReadingSceneNames.Book, App.Scenes.BookScene.Build);
+        scenes.Register(ReadingSceneNames.Book, App.Scenes.BookSceneDesign.Build);
         scenes.Register(WordSearchSceneNames.WordSearch, WordSearchScene.Build);
         scenes.Register(SceneNames.Library, s => s.CreateObject("LibraryStandIn"));
         scenes.Register(ReadingSceneNames.AudioScene, s => s.CreateObject("AudioStandIn"));

@@ -56,6 +56,22 @@ public sealed class ResumeAndRotationTests
     }
 
     [Fact]
+    public void Escape_closes_the_continue_reading_choice_and_leaves_the_child_where_they_were()
+    {
+        var book = FixtureBooks.Pictures(8);
+        using var f = WithProgress(book, 4);
+        var scene = f.Open(book);
+        Assert.Single(PopUpManager.Instance!.PopUps);
+        f.Host.AdvanceSeconds(0.5);
+        f.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.Empty(PopUpManager.Instance.PopUps);
+        Assert.True(f.RunUntil(() => !scene.GetContinueReadingNotificationActive(), 300));
+        // Still in the book, on the spread it resumed at.
+        Assert.Equal([3, 4], f.ShownIndices());
+        Assert.True(f.Host.Engine.Scenes.IsLoaded(ReadingSceneNames.Book));
+    }
+
+    [Fact]
     public void A_book_resumed_at_the_cover_offers_no_choice()
     {
         var book = FixtureBooks.Pictures(8);
@@ -117,15 +133,23 @@ public sealed class ResumeAndRotationTests
     }
 
     [Fact]
-    public void The_rotate_tip_shows_for_a_picture_book_in_portrait_but_never_for_a_puzzle_book()
+    public void The_rotate_tip_shows_once_per_opening_for_a_picture_book_in_portrait_but_never_for_a_puzzle_book()
     {
         using (var f = new ReadingFixture(800, 1280))
         {
-            f.Open(FixtureBooks.Pictures(4));
+            var scene = f.Open(FixtureBooks.Pictures(4));
             var bar = f.Host.Engine.FindObjectOfType<HelpBar>()!;
-            Assert.True(f.RunUntil(() => bar.helpText!.text == "Rotate device" && bar._Animator!.GetBool("ShowBar"), 120));
+            Assert.True(f.RunUntil(() => bar.helpText!.text == "Turn the window with F9 for a bigger page" && bar._Animator!.GetBool("ShowBar"), 120));
             f.Host.AdvanceSeconds(4.2);
             Assert.False(bar._Animator!.GetBool("ShowBar"));
+            // Turning pages does not bring it back.
+            for (var i = 0; i < 2; i++)
+            {
+                scene.NextPage();
+                f.WaitForSpread();
+                f.Host.AdvanceSeconds(0.3);
+                Assert.False(bar._Animator!.GetBool("ShowBar"));
+            }
         }
         using (var f = new ReadingFixture(800, 1280))
         {

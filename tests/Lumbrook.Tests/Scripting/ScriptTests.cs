@@ -65,6 +65,8 @@ public sealed class ScriptTests
     [InlineData("jump 3", "line 1: unknown step 'jump'")]
     [InlineData("wait", "line 1: 'wait' takes 1 argument(s), got 0")]
     [InlineData("wait soon", "line 1: 'soon' is not a number")]
+    [InlineData("dragfrom \"piece_0_0\" 10 twenty 0.5", "line 1: 'twenty' is not a number")]
+    [InlineData("dragfrom 10 20 0.5", "line 1: 'dragfrom' takes 4 argument(s), got 3")]
     [InlineData("\nclick \"Read", "line 2: a quote is not closed")]
     public void Bad_lines_are_reported_with_their_line(string script, string message)
     {
@@ -117,6 +119,28 @@ public sealed class ScriptTests
         Assert.InRange(frames, 6, 9);
         Assert.Equal(3, runner.ExitCode);
         Assert.Contains("line 3", runner.Failure);
+    }
+
+    [Fact]
+    public void A_drag_from_a_named_element_presses_on_it_moves_to_the_point_and_releases_there()
+    {
+        using var host = new HeadlessHost(frameStep: 0.1);
+        var runner = new ScriptRunner(ScriptParser.Parse("dragfrom \"Here\" 100 50 0.2\nquit"), host.Input,
+            name => name == "Here" ? new Vector2(10, 20) : null, _ => null);
+        var down = new List<Vector2>();
+        for (var frame = 0; runner.ExitCode is null && frame < 50; frame++)
+        {
+            runner.BeforeFrame(host.Engine);
+            host.RunFrame();
+            if (host.Engine.Input.PointerDown)
+            {
+                down.Add(host.Engine.Input.PointerPosition);
+            }
+        }
+        Assert.Equal(0, runner.ExitCode);
+        Assert.Equal(new Vector2(10, 20), down[0]);
+        Assert.Equal(new Vector2(100, 50), down[^1]);
+        Assert.False(host.Engine.Input.PointerDown);
     }
 
     [Fact]

@@ -113,13 +113,18 @@ public sealed class ReliabilityTests
     {
         DisplayRequirement.Ensure();
         using var data = new TemporaryFolder();
-        using var first = Start(new Dictionary<string, string?>(), "--data-dir", data.Path, "--after", "8");
+        using var first = Start(new Dictionary<string, string?>(), "--data-dir", data.Path, "--after", "20");
         var lockFile = Path.Combine(data.Path, "lumbrook.lock");
         Assert.True(SpinWait.SpinUntil(() => File.Exists(lockFile) && new FileInfo(lockFile).Length > 0, TimeSpan.FromSeconds(30)), "the first copy took no lock");
 
         var second = Run("--headless", "--data-dir", data.Path, "--after", "1");
         Assert.Equal(75, second.ExitCode);
         Assert.Contains("is already open in another window", second.Stderr, StringComparison.Ordinal);
+        // The first copy takes the second's request to come to the front.
+        var log = Path.Combine(data.Path, "logs", "lumbrook.log");
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(log).Contains("bringing this window to the front", StringComparison.Ordinal), TimeSpan.FromSeconds(10)),
+            "the first copy did not take the request to come forward");
+        Assert.False(File.Exists(Path.Combine(data.Path, "lumbrook.raise")));
 
         first.Kill();
         first.WaitForExit();

@@ -5,26 +5,22 @@ using Lumbrook.Engine.Input;
 namespace Lumbrook.Tests.Shell;
 
 /// <summary>
-/// Long use on the headless host: every book of the built-in library opened from the shelf, read to
-/// its end and closed, over and over. Short by default; LUMBROOK_SOAK_SECONDS (application time, for
+/// Long use on the headless host: every book of the built-in library opened from the library, read to
+/// its end and closed, over and over; the round after a warm-up one is the measure. Short by default; LUMBROOK_SOAK_SECONDS (application time, for
 /// example 600) makes it the long run.
 /// </summary>
 public sealed class SoakTests
 {
     [Fact]
-    public void Reading_every_book_again_and_again_holds_no_assets_and_no_memory_beyond_the_first_round()
+    public void Reading_every_book_again_and_again_holds_no_assets_and_no_memory_beyond_the_first_measured_round()
     {
         var seconds = double.TryParse(Environment.GetEnvironmentVariable("LUMBROOK_SOAK_SECONDS"), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
-        using var app = new AppHostFixture();
+        using var app = AppHostFixture.InLibrary();
         var host = app.Host;
         bool Settle(Func<bool> done, int frames = 1500) => host.RunUntil(() => { Thread.Sleep(1); return done(); }, frames);
-        Assert.True(Settle(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 400));
-        host.Click("LibraryButton");
-        Assert.True(Settle(() => host.Engine.FindObject("Book moonboatenglish") is not null && !app.TransitionPlaying));
         var store = host.Engine.Services.Get<AssetStore>()!;
-        var books = store.LocationsWithLabel("Books").Select(l => l.Address).ToList();
-        var ids = host.Engine.FindObjectsOfType<Engine.UI.Button>().Select(b => b.Object.Name).Where(n => n.StartsWith("Book ", StringComparison.Ordinal)).Distinct().ToList();
-        Assert.True(ids.Count >= 10, $"{ids.Count} books on the shelf ({books.Count} records)");
+        var ids = RepositoryManager.BookRepository!.GetAllBooks(null).Select(b => b.Id).ToList();
+        Assert.True(ids.Count >= 10, $"{ids.Count} books in the catalogue");
 
         int? firstAssets = null;
         long firstMemory = 0;
@@ -33,8 +29,8 @@ public sealed class SoakTests
         {
             foreach (var id in ids)
             {
-                // The tile's own press (tiles below the fold are not under the pointer without scrolling).
-                host.Find(id).GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+                // As the summary's Read does, for every edition (most are not on the child's age tab).
+                app.OpenBook(id);
                 Assert.True(Settle(() => app.Loaded.Contains("Book") && !app.TransitionPlaying), $"{id} did not open");
                 var scene = host.Engine.FindObjectOfType<BookScene>()!;
                 for (var turn = 0; turn < 40 && scene.GetCurrentPage() < scene.GetCurrentBookContent().NumberOfPages - 1; turn++)
@@ -47,7 +43,8 @@ public sealed class SoakTests
                 for (var attempt = 0; attempt < 3 && !closed; attempt++)
                 {
                     host.PressKey(Key.Escape);
-                    closed = Settle(() => app.Loaded.Contains("Library") && !app.TransitionPlaying && host.Engine.FindObject(id) is not null, 400);
+                    closed = Settle(() => app.Loaded.Contains("Library") && !app.TransitionPlaying
+                        && host.Engine.FindObjectOfType<LibraryController>() is { ActiveBookPanel.HasMovedIn: true }, 400);
                 }
                 Assert.True(closed, $"{id} did not close: {string.Join(", ", app.Loaded)}, popups {ZandelPopupManager.PopUpManager.Instance?.PopUps.Count}");
             }
@@ -57,7 +54,12 @@ public sealed class SoakTests
             GC.Collect();
             var assets = store.LoadedAssetCount;
             var memory = GC.GetTotalMemory(forceFullCollection: true);
-            if (firstAssets is null)
+            Console.WriteLine($"soak round {rounds}: {assets} assets, {memory / 1e6:0.0} MB, {host.Engine.Clock.UnscaledTime:0} s");
+            if (rounds == 0)
+            {
+                // The first round fills the caches that live as long as the process (fonts, glyphs, shaders).
+            }
+            else if (firstAssets is null)
             {
                 firstAssets = assets;
                 firstMemory = memory;
@@ -69,6 +71,6 @@ public sealed class SoakTests
             }
             rounds++;
         }
-        while (rounds < 2 || host.Engine.Clock.UnscaledTime < seconds);
+        while (rounds < 3 || host.Engine.Clock.UnscaledTime < seconds);
     }
 }

@@ -4,22 +4,13 @@ namespace Lumbrook.Tests.Shell;
 
 public sealed class TransitionTests
 {
-    private static void ToShelf(AppHostFixture app)
-    {
-        var host = app.Host;
-        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 400));
-        host.Click("LibraryButton");
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObject("Book moonboatenglish") is not null && !app.TransitionPlaying; }, 1500));
-    }
-
     [Fact]
     public void Keys_pressed_while_the_curtain_covers_the_screen_go_nowhere()
     {
-        using var app = new AppHostFixture();
+        using var app = AppHostFixture.InLibrary();
         var host = app.Host;
-        ToShelf(app);
-        host.Click("Book moonboatenglish");
-        Assert.True(app.TransitionPlaying);
+        app.OpenBook("moonboatenglish");
+        Assert.True(host.RunUntil(() => app.TransitionPlaying, 10));
         // Right is pressed all through the covering, the exchange behind the curtain and the uncovering.
         var presses = 0;
         for (; presses < 400 && app.TransitionPlaying; presses++)
@@ -31,25 +22,30 @@ public sealed class TransitionTests
         Assert.True(host.RunUntil(() => { Thread.Sleep(1); return app.Loaded.Contains("Book") && !app.TransitionPlaying; }, 1500));
         host.RunUntil(() => { Thread.Sleep(2); return false; }, 60);
         Assert.Equal(0, host.Engine.FindObjectOfType<BookScene>()!.GetCurrentPage());
+        Assert.False(host.Engine.Input.Blocked);
         // Once uncovered, keys work again.
+        var scene = host.Engine.FindObjectOfType<BookScene>()!;
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return scene.Controller is { IsChangingPages: false }; }, 1500));
         host.PressKey(Key.Right);
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObjectOfType<BookScene>()!.GetCurrentPage() > 0; }, 300));
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return scene.GetCurrentPage() > 0; }, 1500));
     }
 
     [Fact]
     public void A_transition_that_cannot_be_built_still_changes_the_scene_with_a_warning()
     {
-        using var app = new AppHostFixture();
+        using var app = AppHostFixture.InLibrary();
         var host = app.Host;
-        ToShelf(app);
         Engine.Testing.LoggedErrors.Expect("CurtainClose", "curtain broke");
         host.Engine.Scenes.Register("CurtainClose", _ => throw new InvalidOperationException("the curtain broke"));
         using var log = new Engine.Testing.LogCapture();
-        host.Click("Book moonboatenglish");
+        app.OpenBook("moonboatenglish");
         Assert.True(host.RunUntil(() => { Thread.Sleep(1); return app.Loaded.Contains("Book"); }, 600));
         Assert.Contains(log.Warnings, w => w.Contains("without a transition", StringComparison.Ordinal));
         Assert.DoesNotContain("CurtainClose", app.Loaded);
+        Assert.False(host.Engine.Input.Blocked);
+        var scene = host.Engine.FindObjectOfType<BookScene>()!;
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return scene.Controller is { IsChangingPages: false }; }, 1500));
         host.PressKey(Key.Right);
-        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return host.Engine.FindObjectOfType<BookScene>()!.GetCurrentPage() > 0; }, 300));
+        Assert.True(host.RunUntil(() => { Thread.Sleep(1); return scene.GetCurrentPage() > 0; }, 1500));
     }
 }

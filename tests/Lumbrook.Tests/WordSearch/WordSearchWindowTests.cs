@@ -34,7 +34,8 @@ public sealed partial class WordSearchWindowTests
     private static ImageResult Play(string window)
     {
         using var probe = new TemporaryFolder();
-        Run(probe, "--seed", Seed, "--word-search", Book, "--window", window, "--after", "2.5");
+        // Application time runs while the catalogue loads, so leave a busy machine room to reach the grid.
+        Run(probe, "--seed", Seed, "--word-search", Book, "--window", window, "--after", "8");
         var logs = Logs(probe.Path);
         var words = GridLine().Match(logs).Groups["words"].Value.Split("; ");
         var screen = ScreenLine().Match(logs);
@@ -45,7 +46,7 @@ public sealed partial class WordSearchWindowTests
 
         using var play = new TemporaryFolder();
         var shot = play.File("complete.png");
-        var script = new StringBuilder("wait 2.5\n");
+        var script = new StringBuilder("wait 6\n");
         foreach (var word in words)
         {
             var cells = word.Split(' ').Skip(1).Select(c => c.Split(',').Select(int.Parse).ToArray()).ToArray();

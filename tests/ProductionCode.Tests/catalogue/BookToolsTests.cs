@@ -202,6 +202,31 @@ public sealed class BookToolsTests : IDisposable
         Assert.Contains(_log.Warnings, w => w.Contains("pipe", StringComparison.Ordinal) && w.Contains("not a regular file", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Thousands_of_pictures_labelled_as_books_are_neither_decoded_nor_all_listed()
+    {
+        _library.AddBook("farm", "farm", "english", "Peekaboo Farm", TagConstants.DISPLAYAGE_A0_2, 1);
+        _library.Write();
+        using var data = new TemporaryFolder();
+        var flood = Directory.CreateDirectory(Path.Combine(data.Path, "Books", "flood")).FullName;
+        File.WriteAllBytes(Path.Combine(flood, "p.png"), LibraryFolder.Png(4, 4));
+        var assets = Enumerable.Range(0, 6000).Select(i => new
+        {
+            guid = LibraryFolder.GuidOf($"flood/{i}"),
+            address = $"Books/flood/{i}",
+            type = "Texture",
+            labels = new[] { "Books" },
+            file = "p.png",
+        });
+        File.WriteAllBytes(Path.Combine(flood, "catalog.json"), LibraryFolder.Json(new { assets }));
+        using var output = new StringWriter();
+
+        Assert.Equal(0, BookListing.ListBooks(_library.Root, data.Path, output));
+        Assert.StartsWith("farmenglish\tPeekaboo Farm", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains(_log.Warnings, w => w.Contains("lists more than 5000 assets", StringComparison.Ordinal));
+        Assert.Equal(5000, _log.Warnings.Count(w => w.Contains("is a Texture, not a BookData", StringComparison.Ordinal)));
+    }
+
     private static void MakeFifo(string path)
     {
         using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);

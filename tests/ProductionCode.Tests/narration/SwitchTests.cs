@@ -105,10 +105,10 @@ public sealed class SwitchTests : IDisposable
         Assert.Equal([0.6f, 0.7f, 0f, 0f, 0f, 0f], controller.m_AudioClips["tail"].Samples.ToArray());
 
         controller.SwapAudio("hello");
-        Assert.Same(hello, player.clip);
+        Assert.Same(hello, player.Clip);
         controller.SwapAudio("nobody");
-        Assert.Same(hello, player.clip);
-        Assert.False(player.isPlaying);
+        Assert.Same(hello, player.Clip);
+        Assert.False(player.IsPlaying);
     }
 
     public void Dispose()

@@ -59,6 +59,14 @@ public sealed class ProfileFileTests
         var saved = File.ReadAllText(path);
         Assert.EndsWith(""","DefaultLanguage":"french","Stickers":{"star":[1,2,{"x":null}]},"Theme":"dark"}""", saved, StringComparison.Ordinal);
         Assert.Contains("moon01english", saved, StringComparison.Ordinal);
+
+        var parentPath = folder.ParentPath(Parent);
+        Directory.CreateDirectory(Path.GetDirectoryName(parentPath)!);
+        File.WriteAllText(parentPath, """{"UserName":"DeviceParent","DisabledBooks":["a"],"GateLevel":3}""");
+        var parent = ProfileDataHandler.FindParentProfile(Parent)!;
+        parent.DisabledBooks.Add("b");
+        Assert.True(ProfileDataHandler.SaveParentProfile(parent));
+        Assert.Equal("""{"UserName":"DeviceParent","DisabledBooks":["a","b"],"GateLevel":3}""", File.ReadAllText(parentPath));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Lumbrook;
 
 /// <summary>The platform's review prompt: asks the family to rate the application.</summary>
-#pragma warning disable CA1715 // The design's name for the platform prompt.
+#pragma warning disable CA1715 // Callers know the platform prompt by this name.
 public interface iReviewPrompt
 #pragma warning restore CA1715
 {

@@ -12,6 +12,9 @@ namespace Lumbrook;
 /// </summary>
 public class MultiSlidePopup : PopUp
 {
+    /// <summary>Escape goes back a slide before it closes the editor, so the editor reads it itself.</summary>
+    public override bool HandlesEscapeItself => true;
+
     /// <summary>The slide objects in slide order (template setting).</summary>
     public List<ScreenObject> SlideObjects = [];
 

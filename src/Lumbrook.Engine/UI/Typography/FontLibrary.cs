@@ -92,7 +92,7 @@ public sealed class FontLibrary
         }
         try
         {
-            return new FontFace(File.ReadAllBytes(path), $"{name}-{style}");
+            return new FontFace(Storage.SafeFile.ReadAllBytes(path, Storage.FileLimits.Font), $"{name}-{style}");
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -17,7 +17,7 @@ namespace Lumbrook.App.Scenes;
 /// back; Home returns to the cover; Escape goes back; + and − zoom, 0 unzooms. A tap on the spread, or moving
 /// the mouse, shows the controls; a double tap zooms the spread and a drag moves the zoomed spread.
 /// </summary>
-internal static class BookScene
+internal static class BookSceneDesign
 {
     public const string Name = ReadingSceneNames.Book;
 
@@ -120,6 +120,7 @@ internal static class BookScene
         holder.AddComponent(book);
         ReadingLocalizedText.Load(holder, "Strings/IntroText", text => book.SetPageTexts(text, null));
         ReadingLocalizedText.Load(holder, "Strings/EndText", text => book.SetPageTexts(null, text));
+        ReadingLocalizedText.Load(holder, "Strings/Reading/RotateDevice", text => book.RotateTipString = text);
     }
 
     /// <summary>The way into the book's word search, at the far end of the controls bar.</summary>
