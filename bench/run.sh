@@ -31,7 +31,7 @@ section() {
     echo "Printed by \`$*\` in the same run."
     echo
     echo '```text'
-    printf '%s\n' "$out" | grep -v -E '^\s*$|Determining projects|Restored |warn :|-> /' || true
+    printf '%s\n' "$out" | grep -v -E '^\s*$|Determining projects|Restored |warn :|-> /|^ALSA lib ' || true
     echo '```'
   } >> "$results"
 }
