@@ -53,9 +53,19 @@ public class PopUp : Component
         }
     }
 
-    /// <summary>The hiding animation has ended: tell listeners, then let the manager destroy the popup.</summary>
+    private bool _ended;
+
+    /// <summary>
+    /// The hiding animation has ended: tell listeners, then let the manager destroy the popup. Runs once,
+    /// however many end markers on the closing state report it.
+    /// </summary>
     protected virtual void OnEnd()
     {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
         PopUpClosed?.Invoke();
         if (PopUpManager.Instance is { } manager)
         {

@@ -82,16 +82,8 @@ public class EditProfile : PopUp
     protected override void Start()
     {
         base.Start();
-        _end = new PopupEndOnce(() => base.OnEnd());
+        _end = new PopupEndOnce(OnEnd);
         _end.Attach(PopUpAnimator);
-    }
-
-    protected override void OnEnd()
-    {
-        if (_end is null || _end.First())
-        {
-            base.OnEnd();
-        }
     }
 
     protected override void OnDestroy()

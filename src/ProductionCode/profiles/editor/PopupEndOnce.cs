@@ -3,12 +3,11 @@ using Lumbrook.Engine.Animation;
 namespace Lumbrook;
 
 /// <summary>
-/// The profile popups end on both kinds of end marker (the popup package's and the application's), which
-/// sit on the same closing state; this lets the end handling run once however many of them report.
+/// Attaches a profile popup's end handling to the application's own end markers as well as the popup
+/// package's (both sit on the closing state; the popup's end runs once however many report).
 /// </summary>
 internal sealed class PopupEndOnce(Action onEnd)
 {
-    private bool _ended;
 
     public void Attach(Animator? animator)
     {
@@ -27,22 +26,5 @@ internal sealed class PopupEndOnce(Action onEnd)
         }
     }
 
-    /// <summary>True the first time only.</summary>
-    public bool First()
-    {
-        if (_ended)
-        {
-            return false;
-        }
-        _ended = true;
-        return true;
-    }
-
-    private void Reached()
-    {
-        if (First())
-        {
-            onEnd();
-        }
-    }
+    private void Reached() => onEnd();
 }
