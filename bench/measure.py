@@ -13,8 +13,8 @@ import tempfile
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-APP = os.path.join(ROOT, "src/Lumbrook/bin/Release/net10.0/Lumbrook.dll")
-FLOOR = os.path.join(ROOT, "bench/Floor/bin/Release/net10.0/FloorBench.dll")
+APP = os.path.abspath(os.environ.get("LUMBROOK_BENCH_APP", os.path.join(ROOT, "src/Lumbrook/bin/Release/net10.0/Lumbrook.dll")))
+FLOOR = os.path.abspath(os.environ.get("LUMBROOK_BENCH_FLOOR", os.path.join(ROOT, "bench/Floor/bin/Release/net10.0/FloorBench.dll")))
 TICK = os.sysconf("SC_CLK_TCK")
 RUNS = int(os.environ.get("RUNS", "5"))
 IDLE_SECONDS = float(os.environ.get("IDLE_SECONDS", "10"))
@@ -105,24 +105,28 @@ def first_loaded(p, scene):
     return any(scene in l[7:].split(",") for l in p.lines() if l.startswith("loaded "))
 
 
+def first_shown(p, scene):
+    return any(scene in l[6:].split(",") for l in p.lines() if l.startswith("shown "))
+
+
 def start_to_first_screen(data):
-    """Launch to the first screen's first frame and to its transition's end (the app) / to the first frame presented (floor)."""
-    boot, app, settled, floor = [], [], [], []
+    """Launch to the first frame and to the profile screen complete on screen (the app) / to the first frame presented (floor)."""
+    boot, app, shown, floor = [], [], [], []
     for _ in range(RUNS):
         p = Process([], data)
         t = p.wait_for(lambda: first_loaded(p, "Boot"))
         boot.append((t - p.started) * 1000)
         t = p.wait_for(lambda: first_loaded(p, "SelectProfile"))
         app.append((t - p.started) * 1000)
-        t = p.wait_for(lambda: p.loaded() == "SelectProfile")
-        settled.append((t - p.started) * 1000)
+        t = p.wait_for(lambda: first_shown(p, "SelectProfile"))
+        shown.append((t - p.started) * 1000)
         p.close()
         f = Process(["first-frame"], floor=True)
         out, _ = f.proc.communicate(timeout=60)
         ms = int(next(l.split()[1] for l in out.splitlines() if l.startswith("first-frame-unix-ms")))
         floor.append(ms - (time.time() - time.monotonic() + f.started) * 1000)
         f.close()
-    return median(boot), median(app), median(settled), median(floor)
+    return median(boot), median(app), median(shown), median(floor)
 
 
 def idle_screens(data):
@@ -249,20 +253,22 @@ def main():
     say()
     say("Written by `bash bench/run.sh`. One X server for the whole run; every figure beside its floor, the floor")
     say("program (bench/Floor) asking for the same window settings (resizable, vsync, no multisampling). CPU is")
-    say("the whole process over all threads, from /proc; memory is peak resident size (VmHWM).")
+    say("the whole process over all threads, from /proc; memory is peak resident size (VmHWM). Both programs are")
+    say("published compiled ahead of time, as tools/package.sh installs the application.")
     say()
-    boot_ms, app_ms, settled_ms, floor_ms = start_to_first_screen(data)
+    boot_ms, app_ms, shown_ms, floor_ms = start_to_first_screen(data)
     say("## Start to the first screen")
     say()
-    say(f"Median of {RUNS} launches; the application's moments are when its trace first shows the scene loaded.")
-    say("Between the boot scene and the profile screen the application shows its loading fade and its curtain")
-    say("transition, whose lengths are part of the design; the floor opens a window and draws one frame.")
+    say(f"Median of {RUNS} launches. The application's moments come from its trace: the boot scene and the profile")
+    say("screen loaded, and the profile screen complete on screen (\"shown\": the frame is presented with no")
+    say("transition covering it, no file still being read or decoded and no picture still being prepared for the")
+    say("GPU). The floor opens a window with the same settings and presents one frame.")
     say()
     say("| | median ms | floor ms | ratio | target |")
     say("|---|---|---|---|---|")
     say(f"| start to the first frame (the boot scene) | {boot_ms:.0f} | {floor_ms:.0f} | {boot_ms / floor_ms:.2f} | |")
-    say(f"| start to the profile screen's first frame | {app_ms:.0f} | {floor_ms:.0f} (bare window, first frame) | {app_ms / floor_ms:.2f} | at most 2 |")
-    say(f"| start to the profile screen with its opening transition over | {settled_ms:.0f} | {floor_ms:.0f} | {settled_ms / floor_ms:.2f} | |")
+    say(f"| start to the profile screen loaded | {app_ms:.0f} | {floor_ms:.0f} | {app_ms / floor_ms:.2f} | |")
+    say(f"| start to the profile screen fully drawn, with its pictures | {shown_ms:.0f} | {floor_ms:.0f} (bare window, first frame) | {shown_ms / floor_ms:.2f} | at most 2 |")
     say()
     idle, floor = idle_screens(data)
     say("## Idle CPU with nothing changing (% of one core)")

@@ -13,7 +13,11 @@ fi
 only="${1:-}"
 dotnet build src/Lumbrook -c Release -v q -nologo >/dev/null
 dotnet build bench/Floor -c Release -v q -nologo >/dev/null
-python3 bench/measure.py
+# The window figures measure the application as it is installed (tools/package.sh compiles it ahead of
+# time), beside the floor program published the same way.
+dotnet publish src/Lumbrook -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o bench/out/app -v q -nologo >/dev/null
+dotnet publish bench/Floor -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o bench/out/floor -v q -nologo >/dev/null
+LUMBROOK_BENCH_APP=bench/out/app/Lumbrook.dll LUMBROOK_BENCH_FLOOR=bench/out/floor/FloorBench.dll python3 bench/measure.py
 [ "$only" = "window" ] && exit 0
 
 results=bench/RESULTS.md

@@ -21,7 +21,7 @@ name="lumbrook-$version-linux-x64"
 stage="$(mktemp -d)/$name"
 mkdir -p "$stage/app" "$out"
 echo "Publishing Lumbrook $version (self-contained, linux-x64)..."
-dotnet publish "$root/src/Lumbrook/Lumbrook.csproj" -c Release -r linux-x64 --self-contained true \
+dotnet publish "$root/src/Lumbrook/Lumbrook.csproj" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
   -p:PublishTrimmed=false -p:DebugType=none -o "$stage/app" --nologo -v quiet
 echo "Making the desktop entry, icons and metadata..."
 packaging="$root/tools/packaging"

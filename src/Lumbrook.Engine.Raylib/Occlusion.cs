@@ -1,4 +1,5 @@
 using Lumbrook.Engine.Rendering;
+using Color = Lumbrook.Engine.Mathematics.Color;
 using EngineRect = Lumbrook.Engine.Mathematics.Rect;
 
 namespace Lumbrook.Engine.Raylib;
@@ -7,7 +8,9 @@ namespace Lumbrook.Engine.Raylib;
 /// Finds the drawing steps of a frame that a later opaque quad covers completely (a page's white backing
 /// under its picture, the clear under a full-window background), so they are not drawn, and the large steps
 /// a later cover leaves only a strip of (a page's shadow), so only that strip is drawn: with software
-/// rendering every pixel drawn costs, and most of a screen is covered two or three times over.
+/// rendering every pixel drawn costs, and most of a screen is covered two or three times over. A
+/// one-colour background filling the window becomes the frame's clear, and the translucent shapes that
+/// lie on it alone are drawn in the opaque colour they make there, without blending.
 /// </summary>
 internal sealed class Occlusion
 {
@@ -17,6 +20,19 @@ internal sealed class Occlusion
     private readonly List<int> _covers = [];
     private bool[] _hidden = [];
     private EngineRect?[] _strips = [];
+    private Color?[] _flat = [];
+
+    /// <summary>
+    /// The step that paints the whole window in one opaque colour before anything else shows (a screen's
+    /// background), or -1: the frame is cleared with that colour instead of filling the window with a quad.
+    /// </summary>
+    public int ClearStep { get; private set; } = -1;
+
+    /// <summary>
+    /// For a translucent shape of one colour that lies on nothing but the window's one-colour background:
+    /// the opaque colour it makes there, so that it is drawn without blending. Null otherwise.
+    /// </summary>
+    public Color? FlatColor(int index) => index < _flat.Length ? _flat[index] : null;
 
     /// <summary>True when the step at this index is covered by a later opaque quad.</summary>
     public bool IsHidden(int index) => index < _hidden.Length && _hidden[index];
@@ -31,9 +47,12 @@ internal sealed class Occlusion
         {
             _hidden = new bool[commands.Count * 2];
             _strips = new EngineRect?[commands.Count * 2];
+            _flat = new Color?[commands.Count * 2];
         }
         Array.Clear(_hidden, 0, commands.Count);
         Array.Clear(_strips, 0, commands.Count);
+        Array.Clear(_flat, 0, commands.Count);
+        ClearStep = -1;
         _covers.Clear();
         var depth = 0;
         for (var i = 0; i < commands.Count; i++)
@@ -86,7 +105,66 @@ internal sealed class Occlusion
             }
         }
         var screen = new EngineRect(0, 0, width, height);
+        FindBackground(commands, screen);
         return _covers.Any(k => Contains(commands[k].Dest, screen));
+    }
+
+    /// <summary>
+    /// Finds the last one-colour quad covering the window: when nothing before it shows, it becomes the
+    /// clear colour; large translucent one-colour shapes after it that overlap nothing else drawn since are
+    /// given the colour they make over it (decorations of a background).
+    /// </summary>
+    private void FindBackground(IReadOnlyList<DrawCommand> commands, EngineRect screen)
+    {
+        var background = -1;
+        foreach (var k in _covers)
+        {
+            if (commands[k].Picture is null && Contains(commands[k].Dest, screen))
+            {
+                background = k;
+            }
+        }
+        if (background < 0)
+        {
+            return;
+        }
+        var first = 0;
+        while (first < background && (_hidden[first] || commands[first].Kind is DrawKind.PushClip or DrawKind.PopClip))
+        {
+            first++;
+        }
+        if (first == background)
+        {
+            ClearStep = background;
+        }
+        var under = commands[background].Color;
+        for (var i = background + 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (_hidden[i] || c.Kind is not (DrawKind.Quad or DrawKind.RoundedRect or DrawKind.Ellipse) || c.Picture is not null
+                || c.Color.A >= 1f || c.Color.A <= 0f || c.Dest.Width * c.Dest.Height < MinimumCoverArea)
+            {
+                continue;
+            }
+            var alone = true;
+            for (var j = background + 1; j < i && alone; j++)
+            {
+                var other = commands[j];
+                alone = _hidden[j] || other.Kind is DrawKind.PushClip or DrawKind.PopClip || !Overlaps(other.Dest, c.Dest, other.Thickness);
+            }
+            if (alone)
+            {
+                var a = c.Color.A;
+                _flat[i] = new Color(under.R + ((c.Color.R - under.R) * a), under.G + ((c.Color.G - under.G) * a), under.B + ((c.Color.B - under.B) * a), 1f);
+            }
+        }
+    }
+
+    // A stroke's rectangle is its line's bounds: it reaches out by its thickness.
+    private static bool Overlaps(EngineRect a, EngineRect b, float thickness)
+    {
+        var pad = thickness + 1;
+        return a.Left - pad < b.Right && b.Left < a.Right + pad && a.Top - pad < b.Bottom && b.Top < a.Bottom + pad;
     }
 
     /// <summary>A quad that paints every pixel of its rectangle fully: an opaque colour, or an opaque picture (tinted or not) at full alpha.</summary>

@@ -24,7 +24,13 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var commands = list.Commands;
         var clearCovered = _occlusion.Find(commands, Textures, RL.GetScreenWidth(), RL.GetScreenHeight());
-        if (!clearCovered)
+        var clearStep = _occlusion.ClearStep;
+        if (clearStep >= 0)
+        {
+            // Clearing is far cheaper than filling the window with a quad of the same colour.
+            RL.ClearBackground(ToRaylib(commands[clearStep].Color));
+        }
+        else if (!clearCovered)
         {
             RL.ClearBackground(ToRaylib(list.ClearColor));
         }
@@ -32,12 +38,17 @@ internal sealed class RaylibRenderer : IDisposable
         var blending = true;
         for (var i = 0; i < commands.Count; i++)
         {
-            if (_occlusion.IsHidden(i))
+            if (_occlusion.IsHidden(i) || i == clearStep)
             {
                 continue;
             }
-            // Opaque quads are drawn without blending: most of a screen's pixels, at a fraction of the cost.
-            var opaque = Occlusion.IsOpaque(commands[i], Textures);
+            var command = commands[i];
+            if (_occlusion.FlatColor(i) is { } flat)
+            {
+                command = command with { Color = flat };
+            }
+            // Opaque steps are drawn without blending: most of a screen's pixels, at a fraction of the cost.
+            var opaque = _occlusion.FlatColor(i) is not null || Occlusion.IsOpaque(command, Textures);
             if (opaque == blending)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -55,7 +66,7 @@ internal sealed class RaylibRenderer : IDisposable
             {
                 // Only the strip a later cover leaves is drawn (within the clip in force).
                 Scissor(_clips.Count > 0 ? _clips.Peek().Intersect(strip) : strip);
-                Draw(commands[i]);
+                Draw(command);
                 if (_clips.Count > 0)
                 {
                     Scissor(_clips.Peek());
@@ -66,7 +77,7 @@ internal sealed class RaylibRenderer : IDisposable
                 }
                 continue;
             }
-            Draw(commands[i]);
+            Draw(command);
         }
         if (!blending)
         {

@@ -187,6 +187,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             Renderer.RepeatLastFrame();
             Options.AfterRender?.Invoke(engine);
         }
+        Options.AfterPresent?.Invoke(engine, drawing, Renderer.Textures.IsShrinking);
 
         if (_exitCode is null && Options.CapturePath is null && Options.RunSeconds is { } seconds && engine.Clock.UnscaledTime >= seconds)
         {
@@ -197,7 +198,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
             return false;
         }
         _sleepBeforeFrame = MaySleep(engine, drawing);
-        if (!_sleepBeforeFrame)
+        if (!_sleepBeforeFrame && !CatchingUp(engine))
         {
             WaitForNextFrame(frameStart);
         }
@@ -438,6 +439,26 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         _trimmedAtTextureChanges = changes;
         _trimmedAt = _timeProvider.GetTimestamp();
         NativeHeap.Trim();
+    }
+
+    // Frames run back to back at most this many times in a row while work waits for them.
+    private const int MostFramesCatchingUp = 8;
+    private int _framesCatchingUp;
+
+    /// <summary>
+    /// True when the next frame should follow at once rather than at the frame rate: a scene is loading or
+    /// finished work waits to be handed over (a screen coming up takes a few frames of such steps, and
+    /// pacing each one would only delay it). A few such frames in a row at most, so that work posted every
+    /// frame cannot make the loop spin.
+    /// </summary>
+    private bool CatchingUp(Engine engine)
+    {
+        if (!engine.HasPostedWork && !engine.Scenes.HasPendingOperations)
+        {
+            _framesCatchingUp = 0;
+            return false;
+        }
+        return ++_framesCatchingUp <= MostFramesCatchingUp;
     }
 
     private double FrameSeconds => Options.TargetFrameRate > 0 ? 1.0 / Options.TargetFrameRate : 1.0 / 60;

@@ -61,6 +61,12 @@ public sealed record RaylibWindowOptions
     /// <summary>Called every frame after the frame's drawing, before it is shown.</summary>
     public Action<Engine>? AfterRender { get; init; }
 
+    /// <summary>
+    /// Called every frame once it is on screen: with true when the frame was drawn (false when the frame
+    /// on screen was kept), and whether pictures were still being prepared for the GPU.
+    /// </summary>
+    public Action<Engine, bool, bool>? AfterPresent { get; init; }
+
     /// <summary>Where frame lengths come from; real time when null.</summary>
     public IFrameTimeSource? FrameTime { get; init; }
 }

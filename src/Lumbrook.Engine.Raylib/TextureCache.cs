@@ -13,7 +13,8 @@ namespace Lumbrook.Engine.Raylib;
 /// A large picture drawn whole and much smaller than its own size (a book page) is kept at the size it is
 /// drawn: it is shrunk on a worker thread and uploaded before the frame that first shows it (see
 /// <see cref="Want"/> and <see cref="Prepare"/>), and shrunk again, larger, when it is drawn larger (the old
-/// copy is shown meanwhile). Mipmaps are made only for a copy drawn at less than half its size. When the
+/// copy is shown meanwhile); so is a smaller picture drawn at less than half its size. Mipmaps are made only
+/// for a copy drawn at less than half its size (a part of a picture, or one whose drawn size changes). When the
 /// copies together pass <see cref="BudgetBytes"/>, those drawn least recently (and not in this frame) go first.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -64,7 +65,14 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Notes that the coming frame draws the whole picture at this size (in pixels).</summary>
     public void Want(Picture picture, float width, float height)
     {
-        if (picture.IsDisposed || Math.Max(picture.Width, picture.Height) < ScaleFromSide || width <= 0 || height <= 0)
+        if (picture.IsDisposed || width <= 0 || height <= 0)
+        {
+            return;
+        }
+        // A smaller picture is kept at its own size unless it is drawn at less than half of it (an icon
+        // shown small): then it too is shrunk, rather than given mipmaps, which the GPU driver may take
+        // tens of milliseconds to build.
+        if (Math.Max(picture.Width, picture.Height) < ScaleFromSide && Math.Max(width / picture.Width, height / picture.Height) >= 0.5f)
         {
             return;
         }
@@ -104,7 +112,7 @@ internal sealed class TextureCache : IDisposable
             {
                 var pixels = picture.Pixels;
                 var (sw, sh) = (picture.Width, picture.Height);
-                job = new ScaleJob(picture, Task.Run(() => PictureScaler.ShrinkPremultiplied(pixels, sw, sh, tw, th)), tw, th, picture.Version);
+                job = new ScaleJob(picture, ShrinkWorkers.Run(() => PictureScaler.ShrinkPremultiplied(pixels, sw, sh, tw, th)), tw, th, picture.Version);
                 _jobs[id] = job;
             }
             if (!has)

@@ -97,6 +97,9 @@ public sealed class Engine
         _wake?.Invoke();
     }
 
+    /// <summary>True while work posted with <see cref="Post"/> (or queued for the next frame) waits to run.</summary>
+    public bool HasPostedWork => !_posted.IsEmpty || _nextFrame.Count > 0;
+
     /// <summary>
     /// Asks for another frame soon, from any thread. A window that draws only when something changed
     /// sleeps while nothing asks: call this when state changes outside the frame's own work (a worker

@@ -10,8 +10,11 @@ namespace Lumbrook.App;
 /// loaded scenes changes, "page N" each time a book's
 /// spread is complete, "field NAME TEXT" when the text of the focused input field changes, "scroll NAME V"
 /// when a scroll view's vertical position (1: top) changes, and "at NAME X Y" when the centre of an
-/// element named in LUMBROOK_TRACE_AT (comma-separated) moves. Window tests read it to check what real
-/// input did. Without the variable nothing is added.
+/// element named in LUMBROOK_TRACE_AT (comma-separated) moves, and "shown A,B" once a frame showing the
+/// loaded scenes is on screen with nothing left to come in: no transition covering them, no picture still
+/// being read, decoded or prepared for the GPU, no finished load waiting to be handed over (the moment a person sees the
+/// screen complete). Window tests and the benchmarks read it to check what real input did. Without the
+/// variable nothing is added.
 /// </summary>
 internal sealed class AppTrace : Component
 {
@@ -26,6 +29,35 @@ internal sealed class AppTrace : Component
     private readonly Dictionary<ScrollRect, string> _scrolls = [];
     private readonly Dictionary<string, string> _places = [];
     private string[] _watched = [];
+    private string? _shown;
+    private static AppTrace? _current;
+
+    // The scenes that play a covering transition while they are loaded.
+    private static readonly string[] TransitionScenes = [nameof(TransitionType.CrossFade), nameof(TransitionType.CircleSwipe), nameof(TransitionType.CurtainClose)];
+
+    /// <summary>
+    /// Called by the window once each frame is on screen: writes "shown" when the loaded scenes are
+    /// complete on screen for the first time since they changed.
+    /// </summary>
+    public static void Presented(Engine.Engine engine, bool picturesPending)
+    {
+        if (_current is not { _writer: not null } trace)
+        {
+            return;
+        }
+        var scenes = engine.Scenes.LoadedScenes.Select(l => l.Name).ToList();
+        if (scenes.Any(TransitionScenes.Contains) || picturesPending || engine.Scenes.HasPendingOperations
+            || engine.Services.Get<Engine.Assets.AssetStore>() is { PicturesAwaited: > 0 })
+        {
+            return;
+        }
+        var loaded = string.Join(',', scenes);
+        if (loaded != trace._shown)
+        {
+            trace._shown = loaded;
+            trace.Write($"shown {loaded}");
+        }
+    }
 
     /// <summary>Adds the trace to the persistent scene when the variable asks for it.</summary>
     public static void AttachIfAsked(Engine.Engine engine)
@@ -42,6 +74,7 @@ internal sealed class AppTrace : Component
     {
         var path = Environment.GetEnvironmentVariable(Variable)!;
         _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _current = this;
         _watched = (Environment.GetEnvironmentVariable("LUMBROOK_TRACE_AT") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
@@ -111,6 +144,10 @@ internal sealed class AppTrace : Component
         }
         _writer?.Dispose();
         _writer = null;
+        if (ReferenceEquals(_current, this))
+        {
+            _current = null;
+        }
     }
 
     private void OnPageChanged(int page) => Write($"page {page}");

@@ -53,6 +53,7 @@ internal static class WindowRun
                     hostRef!.BringToFront();
                 }
             },
+            AfterPresent = (engine, _, picturesPending) => AppTrace.Presented(engine, picturesPending),
             AfterRender = bench.IsActive ? engine => { if (bench.AfterFrame(engine.Clock.UnscaledTime) is { } code) { hostRef!.RequestQuit(code); } } : null,
         });
         hostRef = host;

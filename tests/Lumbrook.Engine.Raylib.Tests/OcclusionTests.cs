@@ -48,6 +48,50 @@ public sealed class OcclusionTests
         Assert.False(occlusion.IsHidden(0) || occlusion.IsHidden(1));
     }
 
+    [Fact]
+    public void A_one_colour_background_becomes_the_clear_and_shapes_alone_on_it_are_flattened()
+    {
+        var list = new DrawList();
+        list.Quad(new Rect(0, 0, 800, 600), new Color(1, 0, 0));                          // 0 hidden by the background
+        list.Quad(new Rect(0, 0, 800, 600), new Color(0, 0, 1));                          // 1 the background: the clear
+        list.RoundedRect(new Rect(-100, -100, 300, 300), new Color(1, 1, 1, 0.5f), 150); // 2 alone on it: flattened
+        list.RoundedRect(new Rect(500, 300, 300, 300), new Color(1, 1, 1, 0.5f), 20);    // 3 alone on it: flattened
+        list.RoundedRect(new Rect(600, 400, 300, 300), new Color(0, 0, 0, 0.5f), 20);    // 4 overlaps 3: blended
+        list.Quad(new Rect(300, 0, 20, 20), new Color(0, 0, 0, 0.5f));                   // 5 too small to bother
+        var occlusion = new Occlusion();
+        occlusion.Find(list.Commands, new TextureCache(), 800, 600);
+        Assert.Equal(1, occlusion.ClearStep);
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 1f), occlusion.FlatColor(2));
+        Assert.NotNull(occlusion.FlatColor(3));
+        Assert.Null(occlusion.FlatColor(4));
+        Assert.Null(occlusion.FlatColor(5));
+
+        // Something showing before the background (it does not cover the window): no clear step.
+        var partial = new DrawList();
+        partial.Quad(new Rect(0, 0, 800, 600), new Color(0, 0, 1));
+        partial.Quad(new Rect(0, 0, 400, 600), Color.White);
+        occlusion.Find(partial.Commands, new TextureCache(), 801, 600);
+        Assert.Equal(-1, occlusion.ClearStep);
+    }
+
+    [SkippableFact]
+    public void A_flattened_background_looks_as_if_it_were_blended()
+    {
+        DisplayRequirement.Ensure();
+        using var window = new TestWindow(200, 200, list =>
+        {
+            list.Quad(new Rect(0, 0, 200, 200), new Color(0, 0, 1));
+            list.RoundedRect(new Rect(-60, -60, 160, 160), new Color(1, 1, 1, 0.5f), 20);
+            list.RoundedRect(new Rect(100, 100, 140, 140), new Color(1, 0, 0, 0.5f), 10);
+        });
+        window.Open();
+        window.RunFrames(1);
+        var frame = window.CaptureFrame();
+        PixelAssert.Near(frame, 20, 20, (128, 128, 255), tolerance: 8, what: "half white over the blue background");
+        PixelAssert.Near(frame, 170, 170, (128, 0, 128), tolerance: 8, what: "half red over the blue background");
+        PixelAssert.Near(frame, 180, 20, (0, 0, 255), what: "the background, cleared");
+    }
+
     [SkippableFact]
     public void A_frame_with_hidden_steps_looks_as_if_every_step_were_drawn()
     {

@@ -86,6 +86,15 @@ public sealed partial class AssetStore
     /// </summary>
     public int DecodesInFlight => Volatile.Read(ref _decodesInFlight);
 
+    private int _picturesAwaited;
+
+    /// <summary>
+    /// Pictures asked for whose loads have not yet reached the one who asked (read, decoded and handed
+    /// over on the main thread): what a screen still waits for before it is complete. Records loading in
+    /// the background, such as the catalogue's books, are not counted: they are not on screen.
+    /// </summary>
+    public int PicturesAwaited => Volatile.Read(ref _picturesAwaited);
+
     private AssetHandle<T> LoadAssetAsync<T>(AssetLocation location, string key) where T : class
     {
         var entry = Acquire(location, out var start);
@@ -115,7 +124,25 @@ public sealed partial class AssetStore
         }
         else
         {
-            loading.ContinueWith(_ => _post(() => Deliver(handle, entry)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            var picture = location.TypeName == "Texture";
+            if (picture)
+            {
+                Interlocked.Increment(ref _picturesAwaited);
+            }
+            loading.ContinueWith(_ => _post(() =>
+            {
+                try
+                {
+                    Deliver(handle, entry);
+                }
+                finally
+                {
+                    if (picture)
+                    {
+                        Interlocked.Decrement(ref _picturesAwaited);
+                    }
+                }
+            }), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
         return handle;
     }

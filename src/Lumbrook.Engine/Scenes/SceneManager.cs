@@ -123,7 +123,7 @@ public sealed class SceneManager
 
     /// <summary>Carries out the operations requested in earlier frames.</summary>
     /// <summary>True while a load or unload waits to complete.</summary>
-    internal bool HasPendingOperations => _pending.Count > 0;
+    public bool HasPendingOperations => _pending.Count > 0;
 
     internal void ProcessPending()
     {

@@ -9,8 +9,8 @@ using ZandelPopupManager;
 namespace Lumbrook.App.Scenes;
 
 /// <summary>
-/// The start scene: the persistent services (scene changes, popups) and the loading panel, which fades
-/// away before the first screen comes in behind the curtains.
+/// The start scene: the persistent services (scene changes, popups) and the loading panel, shown when
+/// start-up is slow enough to be seen; it then fades away before the first screen comes in behind the curtains.
 /// </summary>
 internal static class StartScene
 {
@@ -66,6 +66,8 @@ internal static class StartScene
         hiding.AddTransition(hidden, hasExitTime: true);
         animator.Controller = graph;
         panel.animator = animator;
+        // Shown only when start-up takes long enough to be seen (the navigator decides).
+        panelObject.SetActive(false);
 
         var navigator = scene.CreateObject("SceneNavigator").AddComponent<SceneNavigator>();
         navigator.loadingPanel = panel;

@@ -26,6 +26,33 @@ public class LoadingPanel : Component
         animator.SetTrigger("Hide");
     }
 
+    /// <summary>True while the panel is switched on (it starts switched off: see <see cref="Show"/>).</summary>
+    public bool IsShown => IsAlive && Object.ActiveSelf && !IsHidden;
+
+    /// <summary>
+    /// Switches the panel on. The start scene keeps it off while start-up is quick, so that a window
+    /// opening straight onto the first screen never flashes it.
+    /// </summary>
+    public void Show()
+    {
+        if (IsAlive && !IsHidden)
+        {
+            Object.SetActive(true);
+        }
+    }
+
+    /// <summary>Hides the panel in this frame, without its fade (the first screen is ready at once).</summary>
+    public void HideAtOnce()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        // Switched off rather than faded: its texts are then neither laid out nor drawn.
+        Object.SetActive(false);
+        OnHidden();
+    }
+
     /// <summary>Called by the hiding clip's end event.</summary>
     public void OnHidden()
     {

@@ -25,10 +25,13 @@ public sealed class AssetStoreLoadingTests : IDisposable
         var byGuid = t.Store.LoadAssetAsync<Picture>(guid);
         var byAddress = t.Store.LoadAssetAsync<Picture>("Covers/moon");
         Assert.False(byGuid.IsDone);
+        // Both are awaited until handed over, however soon the file is decoded.
+        Assert.Equal(2, t.Store.PicturesAwaited);
         var calls = 0;
         byGuid.Completed += _ => calls++;
 
         Assert.True(t.RunUntil(() => byGuid.IsDone && byAddress.IsDone));
+        Assert.Equal(0, t.Store.PicturesAwaited);
         Assert.Equal(1, calls);
         Assert.Equal(AssetStatus.Succeeded, byGuid.Status);
         Assert.Same(byGuid.Result, byAddress.Result);

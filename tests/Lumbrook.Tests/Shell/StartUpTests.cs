@@ -6,18 +6,55 @@ namespace Lumbrook.Tests.Shell;
 public sealed class StartUpTests
 {
     [Fact]
-    public void Boots_through_the_start_scene_to_the_first_screen_behind_the_curtains()
+    public void Boots_through_the_start_scene_straight_onto_the_first_screen_when_nothing_is_left_to_wait_for()
     {
         using var app = new AppHostFixture();
         var host = app.Host;
-        Assert.True(host.RunUntil(() => app.Loaded.Contains("CurtainClose"), 120));
+        var sawTransition = false;
+        var sawPanel = false;
+        Assert.True(host.RunUntil(() =>
+        {
+            sawTransition |= app.TransitionPlaying;
+            sawPanel |= host.Engine.FindObjectOfType<LoadingPanel>() is { IsShown: true };
+            return app.Loaded.Contains("SelectProfile");
+        }, 120));
+        Assert.False(sawTransition, "a quick start opens on the first screen without a curtain");
+        Assert.False(sawPanel, "a quick start never shows the loading panel");
         Assert.True(Analytics.Instance!.Object.Scene.IsPersistent);
         Assert.True(GameManager.Instance!.Object.Scene.IsPersistent);
         Assert.True(PopUpManager.Instance!.Object.Scene.IsPersistent);
         Assert.True(host.Platform.SleepInhibited);
-        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 300));
+        host.RunFrames(3);
         Assert.Equal(["SelectProfile"], app.Loaded);
         Assert.Equal("SelectProfile", host.Engine.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void A_slow_start_shows_the_loading_panel_then_fades_it_and_brings_the_first_screen_in_behind_the_curtains()
+    {
+        using var app = new AppHostFixture();
+        var host = app.Host;
+        Assert.True(host.RunUntil(() => app.Loaded.Contains("Start"), 60));
+        // The start scene is loaded and its navigator has not started: make its first screen wait.
+        var navigator = host.Engine.FindObjectOfType<SceneNavigator>()!;
+        Assert.False(navigator.HasNavigated);
+        Action<string[]>? ready = null;
+        navigator.FirstScreensProvider = r => ready = r;
+        var panel = host.Engine.FindObjectOfType<LoadingPanel>(includeInactive: true)!;
+
+        host.AdvanceSeconds(SceneNavigator.QuickStartSeconds - 0.1);
+        Assert.NotNull(ready);
+        Assert.False(panel.IsShown);
+        host.AdvanceSeconds(0.2);
+        Assert.True(panel.IsShown, "start-up taking long enough to be seen shows the loading panel");
+
+        ready!(["SelectProfile"]);
+        host.RunFrames(1);
+        Assert.False(panel.IsHidden, "the panel fades before the curtain");
+        Assert.True(host.RunUntil(() => app.Loaded.Contains("CurtainClose"), 120));
+        Assert.True(panel.IsHidden);
+        Assert.True(host.RunUntil(() => app.Loaded.Contains("SelectProfile") && !app.TransitionPlaying, 300));
+        Assert.Equal(["SelectProfile"], app.Loaded);
     }
 
     [Fact]
