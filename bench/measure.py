@@ -171,6 +171,8 @@ def drawn_frame_cpu(data):
     script_dir = tempfile.mkdtemp()
 
     def app(seconds):
+        # A fresh child each run: otherwise the book reopens where the last run left it, behind the carry-on question.
+        write_child(data)
         script = os.path.join(script_dir, f"s{seconds}.txt")
         with open(script, "w") as f:
             f.write(f"wait 4\nkey Right\nwait {seconds}\nquit\n")

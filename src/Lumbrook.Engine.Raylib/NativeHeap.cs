@@ -30,7 +30,7 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// Keeps the C library to two heap pools shared by all threads (instead of up to eight per core), so
-    /// memory freed by one worker is reused by the next. Call once, early.
+    /// memory freed by one worker is reused by the next, and maps large blocks on their own. Call once, early.
     /// </summary>
     public static void LimitPools()
     {
@@ -42,6 +42,11 @@ internal static partial class NativeHeap
         {
             const int arenaMax = -8;
             _ = MallOpt(arenaMax, 2);
+            // Blocks of this size or more are mapped on their own and go back to the system when freed.
+            // Setting it also stops the C library raising the threshold after each large free, which
+            // would leave later picture and texture buffers in the heap, where freed memory stays.
+            const int mmapThreshold = -3;
+            _ = MallOpt(mmapThreshold, 256 * 1024);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -37,6 +37,12 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames without a draw after which a texture is freed (it is uploaded again when next drawn).</summary>
     public int IdleFramesBeforeRelease { get; set; } = 60 * 30;
 
+    /// <summary>
+    /// The most bytes of larger copies replacing ones already on screen uploaded in one frame (at least one
+    /// is); pictures shown for the first time are always uploaded before the frame that shows them.
+    /// </summary>
+    public long UploadBudgetBytes { get; set; } = 8L * 1024 * 1024;
+
     /// <summary>The most the GPU copies may take together before the least recently drawn are freed.</summary>
     public long BudgetBytes { get; set; } = 128L * 1024 * 1024;
 
@@ -137,11 +143,24 @@ internal sealed class TextureCache : IDisposable
         {
             return false;
         }
+        var budget = UploadBudgetBytes;
         foreach (var (id, job) in _jobs.ToArray())
         {
             if (!job.Work.IsCompleted)
             {
                 continue;
+            }
+            // A picture with no copy yet is what the frame waits for: always uploaded. A larger copy of
+            // one already shown can wait for a later frame when this one has uploaded enough.
+            var replacing = _entries.ContainsKey(id);
+            var bytes = (long)job.Width * job.Height * 4;
+            if (replacing && bytes > budget && budget < UploadBudgetBytes)
+            {
+                continue;
+            }
+            if (replacing)
+            {
+                budget -= bytes;
             }
             _jobs.Remove(id);
             if (job.Work.IsFaulted)

@@ -62,6 +62,39 @@ public sealed class DrawnSizeTests
     }
 
     [SkippableFact]
+    public void Larger_copies_replacing_ones_on_screen_are_uploaded_within_a_budget_each_frame()
+    {
+        DisplayRequirement.Ensure();
+        var pictures = Enumerable.Range(0, 3).Select(i => Picture.Solid(1200, 1200, new Color(0, (i + 1) / 3f, 0), $"page{i}")).ToArray();
+        var size = 200f;
+        using var window = new TestWindow(800, 300, list =>
+        {
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                list.Quad(new Rect(10 + (i * 260), 10, size, size), Color.White, pictures[i]);
+            }
+        });
+        window.Open();
+        var textures = window.Host.Renderer.Textures;
+        window.RunFrames(1);
+        Assert.All(pictures, p => Assert.Equal((224, 224), textures.CopySize(p)));
+
+        // Room for one larger copy a frame; all three are ready at once.
+        textures.UploadBudgetBytes = 256 * 256 * 4;
+        size = 250f;
+        window.RunFrames(1);
+        Thread.Sleep(500);
+        var grown = new List<int>();
+        for (var i = 0; i < 6; i++)
+        {
+            window.RunFrames(1);
+            grown.Add(pictures.Count(p => textures.CopySize(p) is (256, 256)));
+        }
+        Assert.Equal(3, grown[^1]);
+        Assert.True(grown.Zip(grown.Skip(1)).All(g => g.Second - g.First <= 1) && grown[0] <= 2, string.Join(",", grown));
+    }
+
+    [SkippableFact]
     public void Over_its_budget_the_cache_frees_the_copies_drawn_least_recently_but_never_one_of_this_frame()
     {
         DisplayRequirement.Ensure();

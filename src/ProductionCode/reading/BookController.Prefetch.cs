@@ -36,16 +36,10 @@ public partial class BookController
                 AddPicture(i, wanted);
             }
         }
-        var released = false;
         foreach (var key in _prefetched.Keys.Where(k => !wanted.Contains(k)).ToList())
         {
             _prefetched[key].Release();
             _prefetched.Remove(key);
-            released = true;
-        }
-        if (released)
-        {
-            ReclaimReleasedPictures();
         }
         foreach (var key in wanted)
         {
@@ -68,25 +62,6 @@ public partial class BookController
             into.Add(picture.AssetGUID);
         }
     }
-
-    /// <summary>
-    /// The pictures of the spread just left have gone back to the store; their pixels are large and the
-    /// runtime collects them only when it next decides to. Asking for a background collection now keeps
-    /// a long book's memory to the few spreads it holds. At most one request every few seconds.
-    /// </summary>
-    private void ReclaimReleasedPictures()
-    {
-        var now = BookScene.Engine.Clock.UnscaledTime;
-        if (now - _lastReclaim < ReclaimIntervalSeconds)
-        {
-            return;
-        }
-        _lastReclaim = now;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-    }
-
-    private const double ReclaimIntervalSeconds = 2;
-    private double _lastReclaim = double.NegativeInfinity;
 
     private void ReleasePrefetch()
     {
