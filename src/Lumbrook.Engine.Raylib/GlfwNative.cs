@@ -15,8 +15,6 @@ namespace Lumbrook.Engine.Raylib;
 /// </summary>
 internal static unsafe class GlfwNative
 {
-    private static bool _resolved;
-    private static bool _available;
 
     public static delegate* unmanaged<nint> GetCurrentContext;
     public static delegate* unmanaged<nint, nint, nint> SetKeyCallback;
@@ -29,24 +27,25 @@ internal static unsafe class GlfwNative
     public static delegate* unmanaged<double, void> WaitEventsTimeout;
     public static delegate* unmanaged<void> PostEmptyEvent;
 
-    /// <summary>Finds the functions once; true when all of them were found.</summary>
-    public static bool TryResolve()
+    private static readonly Lazy<bool> Resolved = new(ResolveOnce, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Finds the functions once (on whichever thread asks first); true when all of them were found.</summary>
+    public static bool TryResolve() => Resolved.Value;
+
+    /// <summary>Starts finding the functions on a worker thread, so that the window's opening need not wait for it.</summary>
+    public static void ResolveInBackground() => _ = Task.Run(TryResolve);
+
+    private static bool ResolveOnce()
     {
-        if (_resolved)
-        {
-            return _available;
-        }
-        _resolved = true;
         try
         {
-            _available = Resolve();
+            return Resolve();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Warning($"Window events are read once per frame ({ex.Message}).");
-            _available = false;
+            return false;
         }
-        return _available;
     }
 
     private static bool Resolve()

@@ -91,16 +91,46 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
     public void Open(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (_engine is not null)
+        {
+            throw new InvalidOperationException("The window is already open.");
+        }
+        if (!IsOpen)
+        {
+            OpenWindow();
+        }
+        _engine = engine;
+        engine.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
+        _input.Attach(() => _timeProvider.GetElapsedTime(_startTimestamp).TotalSeconds);
+        if (_input.IsEventDriven)
+        {
+            engine.SetWakeHandler(GlfwEventHooks.Wake);
+        }
+        engine.Services.Set<IScreenCapture>(this);
+        if (engine.Platform is DesktopPlatformServices desktop)
+        {
+            desktop.AttachWindow(this);
+        }
+    }
+
+    /// <summary>
+    /// Opens the window alone, before there is an engine to run in it (<see cref="Open"/> or <see cref="Run"/>
+    /// then attach one): opening a window takes a good part of start-up, and the application can be put
+    /// together on another thread meanwhile. Must be called on the thread that will run the frames.
+    /// </summary>
+    public void OpenWindow()
+    {
         if (IsOpen)
         {
             throw new InvalidOperationException("The window is already open.");
         }
-        _engine = engine;
         // The window library ends the process when it finds no display, so look first.
         if (!DisplayProbe.IsDisplayAvailable(out var reason))
         {
             throw new InvalidOperationException($"No display found: {reason}.");
         }
+        // Reading the window library's symbol table does not need the window: it runs meanwhile.
+        GlfwNative.ResolveInBackground();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var opened = TryInitWindow();
         DisplayProbe.ReleaseHeldConnection();
@@ -114,18 +144,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         RL.SetTargetFPS(0);
         RL.SetWindowMinSize(320, 320);
         _windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
-        engine.Screen.SetSize(_windowedSize.Width, _windowedSize.Height);
         _renderer = new RaylibRenderer();
-        _input.Attach(() => _timeProvider.GetElapsedTime(_startTimestamp).TotalSeconds);
-        if (_input.IsEventDriven)
-        {
-            engine.SetWakeHandler(GlfwEventHooks.Wake);
-        }
-        engine.Services.Set<IScreenCapture>(this);
-        if (engine.Platform is DesktopPlatformServices desktop)
-        {
-            desktop.AttachWindow(this);
-        }
     }
 
     /// <summary>Runs one frame; false when the run should end (see <see cref="ExitCode"/>).</summary>
@@ -227,6 +246,7 @@ public sealed class RaylibWindowHost : IScreenCapture, IDisposable
         _renderer = null;
         RL.CloseWindow();
         IsOpen = false;
+        _engine = null;
     }
 
     /// <summary>Ends the run after the current frame with this exit code (the first request wins).</summary>

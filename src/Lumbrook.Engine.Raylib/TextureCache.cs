@@ -207,12 +207,21 @@ internal sealed class TextureCache : IDisposable
             entry = new Entry(new WeakReference<Picture>(picture), Upload(picture, out var opaque)) { Opaque = opaque };
             _entries.Add(picture.Id, entry);
             entry.Version = picture.Version;
+            picture.TakeModifiedRegion(picture.Version);
             Uploads++;
             ApplyFilter(entry, picture.Smooth, minification);
         }
         else if (entry.Version != picture.Version)
         {
-            entry.Opaque = Update(entry.Texture, picture);
+            if (picture.TakeModifiedRegion(entry.Version) is { } region && entry.Texture.Mipmaps <= 1)
+            {
+                // Only a part changed (a glyph added to an atlas): only that part is sent.
+                entry.Opaque = entry.Opaque && UpdateRegion(entry.Texture, picture, region);
+            }
+            else
+            {
+                entry.Opaque = Update(entry.Texture, picture);
+            }
             entry.Version = picture.Version;
             Uploads++;
             if (entry.Texture.Mipmaps > 1)
@@ -417,6 +426,51 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <returns>True when every pixel of the region is opaque.</returns>
+    private static unsafe bool UpdateRegion(Texture2D texture, Picture picture, (int X, int Y, int Width, int Height) region)
+    {
+        var (x, y, w, h) = region;
+        x = Math.Clamp(x, 0, picture.Width);
+        y = Math.Clamp(y, 0, picture.Height);
+        w = Math.Clamp(w, 0, picture.Width - x);
+        h = Math.Clamp(h, 0, picture.Height - y);
+        if (w == 0 || h == 0)
+        {
+            return true;
+        }
+        var length = w * h * 4;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        var opaque = true;
+        try
+        {
+            var source = picture.Pixels;
+            for (var row = 0; row < h; row++)
+            {
+                var from = (((y + row) * picture.Width) + x) * 4;
+                var to = row * w * 4;
+                for (var i = 0; i < w * 4; i += 4)
+                {
+                    var a = source[from + i + 3];
+                    opaque &= a == 255;
+                    var times = a << 8;
+                    buffer[to + i] = TimesAlpha[times | source[from + i]];
+                    buffer[to + i + 1] = TimesAlpha[times | source[from + i + 1]];
+                    buffer[to + i + 2] = TimesAlpha[times | source[from + i + 2]];
+                    buffer[to + i + 3] = a;
+                }
+            }
+            fixed (byte* data = buffer)
+            {
+                RL.UpdateTextureRec(texture, new Rectangle(x, y, w, h), data);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        return opaque;
+    }
+
     /// <summary>The pixels with colour multiplied by alpha; the picture's own array when it is fully opaque.</summary>
     private static byte[] Premultiplied(Picture picture, out bool rented)
     {
@@ -441,13 +495,31 @@ internal sealed class TextureCache : IDisposable
         Buffer.BlockCopy(source, 0, target, 0, first);
         for (var i = first; i < length; i += 4)
         {
-            int a = source[i + 3];
-            target[i] = (byte)((source[i] * a + 127) / 255);
-            target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            target[i + 3] = (byte)a;
+            var a = source[i + 3];
+            var times = a << 8;
+            target[i] = TimesAlpha[times | source[i]];
+            target[i + 1] = TimesAlpha[times | source[i + 1]];
+            target[i + 2] = TimesAlpha[times | source[i + 2]];
+            target[i + 3] = a;
         }
         return target;
+    }
+
+    // c × a / 255, rounded, for every alpha a (high byte of the index) and channel c (low byte): a table
+    // read instead of a division for each channel of each pixel (a glyph page is four million of them).
+    private static readonly byte[] TimesAlpha = MakeTimesAlpha();
+
+    private static byte[] MakeTimesAlpha()
+    {
+        var table = new byte[256 * 256];
+        for (var a = 0; a < 256; a++)
+        {
+            for (var c = 0; c < 256; c++)
+            {
+                table[(a << 8) | c] = (byte)(((c * a) + 127) / 255);
+            }
+        }
+        return table;
     }
 
     private sealed record ScaleJob(Picture Picture, Task<byte[]> Work, int Width, int Height, int Version);

@@ -60,11 +60,36 @@ internal static class WindowRun
         using var _ = host;
         var screen = new ScreenInfo();
         screen.SetSize(options.WindowWidth, options.WindowHeight);
-        var engine = LumbrookApp.CreateEngine(options, platform, screen);
-        // The sound output; without one it falls back to silent players that still keep time.
-        using var audio = new RaylibAudioDevice();
-        Engine.Audio.AudioSystem.Install(engine, audio);
-        ZandelDeviceVolumeChecker.ApplicationVolume.Restore(engine);
+        // Opening the window takes a good part of start-up: the application is put together meanwhile.
+        var assembling = Task.Run(() =>
+        {
+            var made = LumbrookApp.CreateEngine(options, platform, screen);
+            // The pictures every screen shares are read meanwhile too, so the first screen finds them.
+            if (made.Services.Get<Engine.Assets.AssetStore>() is { } store && ContentFolder.Find(options.ContentDir) is { } content)
+            {
+                store.KeepPicturesLoaded(Path.Combine(content, "catalog.json"));
+            }
+            // The sound output; without one it falls back to silent players that still keep time.
+            var output = new RaylibAudioDevice();
+            Engine.Audio.AudioSystem.Install(made, output);
+            ZandelDeviceVolumeChecker.ApplicationVolume.Restore(made);
+            return (Engine: made, Audio: output);
+        });
+        try
+        {
+            host.OpenWindow();
+        }
+        catch
+        {
+            // No window: nothing will run, but what was put together is still taken down in order.
+            if (assembling.Wait(TimeSpan.FromSeconds(10)) && assembling.IsCompletedSuccessfully)
+            {
+                assembling.Result.Audio.Dispose();
+            }
+            throw;
+        }
+        var (engine, audioDevice) = assembling.GetAwaiter().GetResult();
+        using var audio = audioDevice;
         if (script is not null)
         {
             runner = new ScriptRunner(script, simulator, name => ElementLocator.Locate(engine, name), path => Capture(engine, path))

@@ -115,6 +115,47 @@ public class RenderingTests
     }
 
     [SkippableFact]
+    public void A_change_marked_in_a_region_is_sent_alone_and_a_whole_change_still_sends_everything()
+    {
+        DisplayRequirement.Ensure();
+        var picture = Picture.Solid(10, 10, new Color(1, 0, 0), "atlas");
+        picture.Smooth = false;
+        using var window = new TestWindow(100, 100, list => list.Quad(new Rect(0, 0, 100, 100), Color.White, picture));
+        window.Open();
+        window.RunFrames(1);
+
+        void Paint(int x0, int y0, int size, Color c)
+        {
+            for (var y = y0; y < y0 + size; y++)
+            {
+                for (var x = x0; x < x0 + size; x++)
+                {
+                    picture.SetPixel(x, y, c);
+                }
+            }
+        }
+
+        // Two regions changed between frames: both arrive (their union is sent), the rest stays.
+        Paint(0, 0, 2, new Color(0, 1, 0));
+        picture.MarkModified(0, 0, 2, 2);
+        Paint(8, 8, 2, new Color(0, 0, 1, 0.5f));
+        picture.MarkModified(8, 8, 2, 2);
+        var image = window.CaptureFrame();
+        PixelAssert.Near(image, 5, 5, Green, what: "the first region");
+        PixelAssert.Near(image, 95, 95, (128, 128, 255), tolerance: 8, what: "the second region, half transparent over the white clear");
+        PixelAssert.Near(image, 50, 50, (255, 0, 0), what: "outside both regions");
+
+        // A region and then a whole change before the next frame: everything is sent.
+        Paint(4, 4, 2, new Color(0, 1, 0));
+        picture.MarkModified(4, 4, 2, 2);
+        Paint(0, 9, 1, new Color(0, 0, 1));
+        picture.MarkModified();
+        image = window.CaptureFrame();
+        PixelAssert.Near(image, 45, 45, Green, what: "the region");
+        PixelAssert.Near(image, 5, 95, (0, 0, 255), what: "the change outside any region");
+    }
+
+    [SkippableFact]
     public void A_picture_not_drawn_for_a_while_is_freed_and_uploaded_again_when_drawn()
     {
         DisplayRequirement.Ensure();

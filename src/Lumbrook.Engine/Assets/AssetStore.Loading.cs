@@ -39,6 +39,21 @@ public sealed partial class AssetStore
         return LoadAssetAsync<T>(location, key!);
     }
 
+    /// <summary>
+    /// Starts loading every picture of the catalogue <paramref name="catalogPath"/> itself (not of the
+    /// catalogues it lists) and returns the handles, which keep them loaded until released: the small
+    /// pictures every screen shares (icons, profile pictures, flags), ready before the first screen asks.
+    /// Safe to call from any thread.
+    /// </summary>
+    public List<AssetHandle<Picture>> KeepPicturesLoaded(string catalogPath)
+    {
+        var full = Path.GetFullPath(catalogPath);
+        return Locations
+            .Where(l => l.TypeName == TextureType && string.Equals(Path.GetFullPath(l.CatalogPath), full, StringComparison.Ordinal))
+            .Select(LoadAssetAsync<Picture>)
+            .ToList();
+    }
+
     /// <summary>Starts loading the asset at <paramref name="location"/>.</summary>
     public AssetHandle<T> LoadAssetAsync<T>(AssetLocation location) where T : class
     {

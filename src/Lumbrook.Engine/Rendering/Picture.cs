@@ -2,7 +2,7 @@ namespace Lumbrook.Engine.Rendering;
 
 /// <summary>
 /// A picture in CPU memory: 8-bit RGBA pixels, straight alpha, rows from the top. The backend uploads
-/// it to the GPU on its first draw and again after <see cref="MarkModified"/>; after
+/// it to the GPU on its first draw and again after <see cref="MarkModified()"/>; after
 /// <see cref="Dispose"/> the backend frees its copy.
 /// </summary>
 public sealed class Picture : IDisposable
@@ -46,8 +46,55 @@ public sealed class Picture : IDisposable
     /// <summary>Sampling with smoothing (true) or nearest pixel (false).</summary>
     public bool Smooth { get; set; } = true;
 
+    private (int X, int Y, int Width, int Height)? _modifiedRegion;
+    private int _regionSince;
+    private bool _wholeModified;
+
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
-    public void MarkModified() => Version++;
+    public void MarkModified()
+    {
+        Version++;
+        _wholeModified = true;
+    }
+
+    /// <summary>
+    /// Call after writing to <see cref="Pixels"/> only inside this rectangle (in pixels): the backend then
+    /// needs to send only the changed part again (a glyph added to an atlas page).
+    /// </summary>
+    public void MarkModified(int x, int y, int width, int height)
+    {
+        Version++;
+        if (_wholeModified)
+        {
+            return;
+        }
+        if (_modifiedRegion is { } r)
+        {
+            var left = Math.Min(r.X, x);
+            var top = Math.Min(r.Y, y);
+            var right = Math.Max(r.X + r.Width, x + width);
+            var bottom = Math.Max(r.Y + r.Height, y + height);
+            _modifiedRegion = (left, top, right - left, bottom - top);
+        }
+        else
+        {
+            _modifiedRegion = (x, y, width, height);
+        }
+    }
+
+    /// <summary>
+    /// For the backend that keeps a copy of the picture, made or last brought up to date at version
+    /// <paramref name="copyVersion"/>: the part changed since then when only a part was (null when the
+    /// whole picture must be taken again). Starts the next account of changes from the current version.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? TakeModifiedRegion(int copyVersion)
+    {
+        var region = !_wholeModified && copyVersion == _regionSince ? _modifiedRegion : null;
+        _modifiedRegion = null;
+        _wholeModified = false;
+        _regionSince = Version;
+        return region;
+    }
 
     /// <summary>Reads one pixel.</summary>
     public Mathematics.Color GetPixel(int x, int y)
@@ -56,7 +103,7 @@ public sealed class Picture : IDisposable
         return Mathematics.Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
-    /// <summary>Writes one pixel (call <see cref="MarkModified"/> when done).</summary>
+    /// <summary>Writes one pixel (call <see cref="MarkModified()"/> when done).</summary>
     public void SetPixel(int x, int y, Mathematics.Color c)
     {
         var i = (y * Width + x) * 4;

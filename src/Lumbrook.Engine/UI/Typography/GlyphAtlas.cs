@@ -73,7 +73,7 @@ public sealed class GlyphAtlas
                 pixels[dst] = bitmap.Coverage[src + col];
             }
         }
-        page.MarkModified();
+        page.MarkModified(x, y, w, h);
         _shelfX += w + Padding;
         _shelfHeight = Math.Max(_shelfHeight, h + Padding);
         return new AtlasGlyph(page, new Rect(x, y, w, h), bitmap.OffsetX, bitmap.OffsetY);
