@@ -48,6 +48,11 @@ internal sealed class SceneRenderer(ClipArt clips)
                     canvas.DrawOval(cx, bottom - height * 0.015f, width * 0.42f, height * 0.05f, shadow);
                 }
 
+                if (item.Fill is not null)
+                {
+                    FillInside(canvas, item, w, h);
+                }
+
                 if (item.Alpha < 1 || item.Hue != 0 || item.Tint is not null)
                 {
                     using var filter = item.Tint is not null ? SKColorFilter.CreateBlendMode(Colors.Parse(item.Tint, SKColors.White), SKBlendMode.Modulate)
@@ -71,6 +76,110 @@ internal sealed class SceneRenderer(ClipArt clips)
                 throw new InvalidDataException("A piece of art needs a \"clip\" or a \"shape\"");
             }
         }
+    }
+
+    /// <summary>
+    /// Paints what a line drawing's strokes enclose: the clip is drawn alone on a transparent page, its lines
+    /// are thickened a little to close small gaps, and every pixel the outside cannot reach from the page edge
+    /// without crossing a line is filled.
+    /// </summary>
+    private void FillInside(SKCanvas canvas, ArtItem item, float w, float h)
+    {
+        int width = (int)MathF.Ceiling(w), height = (int)MathF.Ceiling(h);
+        using var lines = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var layer = new SKCanvas(lines))
+        {
+            layer.Clear(SKColors.Transparent);
+            Clips.Draw(layer, item.Clip!, item.X * w, item.Y * h, item.H * h, item.Flip, item.Rotate);
+        }
+
+        var gap = Math.Max(2, width / 300);
+        var wall = Grow(lines.GetPixelSpan().ToArray().Select(a => a > 40).ToArray(), width, height, gap);
+        var outside = new bool[width * height];
+        var queue = new Queue<int>();
+        for (var x = 0; x < width; x++)
+        {
+            queue.Enqueue(x);
+            queue.Enqueue((height - 1) * width + x);
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            queue.Enqueue(y * width);
+            queue.Enqueue(y * width + width - 1);
+        }
+
+        while (queue.Count > 0)
+        {
+            var i = queue.Dequeue();
+            if (outside[i] || wall[i])
+            {
+                continue;
+            }
+
+            outside[i] = true;
+            int px = i % width, py = i / width;
+            if (px > 0) queue.Enqueue(i - 1);
+            if (px < width - 1) queue.Enqueue(i + 1);
+            if (py > 0) queue.Enqueue(i - width);
+            if (py < height - 1) queue.Enqueue(i + width);
+        }
+
+        // The outside grows back over the thickening, so the fill meets the drawn strokes and stops there.
+        var inside = Grow(outside, width, height, gap).Select(o => !o).ToArray();
+        var color = Colors.Parse(item.Fill, SKColors.White);
+        using var fill = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = new uint[width * height];
+        var packed = (uint)(color.Alpha << 24 | color.Blue << 16 | color.Green << 8 | color.Red);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = inside[i] ? packed : 0;
+        }
+
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(fill.GetPixelSpan());
+        using var image = SKImage.FromBitmap(fill);
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+    }
+
+    /// <summary>Each set cell also sets its neighbours up to <paramref name="radius"/> away (a square grow).</summary>
+    private static bool[] Grow(bool[] cells, int width, int height, int radius)
+    {
+        if (radius == 0)
+        {
+            return cells;
+        }
+
+        var across = new bool[cells.Length];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (cells[y * width + x])
+                {
+                    for (var dx = Math.Max(0, x - radius); dx <= Math.Min(width - 1, x + radius); dx++)
+                    {
+                        across[y * width + dx] = true;
+                    }
+                }
+            }
+        }
+
+        var grown = new bool[cells.Length];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (across[y * width + x])
+                {
+                    for (var dy = Math.Max(0, y - radius); dy <= Math.Min(height - 1, y + radius); dy++)
+                    {
+                        grown[dy * width + x] = true;
+                    }
+                }
+            }
+        }
+
+        return grown;
     }
 
     /// <summary>The colour matrix that turns hues by the given angle while keeping brightness.</summary>

@@ -327,7 +327,10 @@ internal static partial class Shapes
     }
 
     /// <summary>A small black-and-white cow, as seen from far away.</summary>
-    private static void Cow(SKCanvas canvas, float cx, float bottom, float size)
+    private static void Cow(SKCanvas canvas, float cx, float bottom, float size) => Cow(canvas, cx, bottom, size, Outline);
+
+    /// <summary>A cow facing right with patches of the given colour (black and white, or red and white).</summary>
+    private static void Cow(SKCanvas canvas, float cx, float bottom, float size, SKColor patches)
     {
         var s = size;
         var stroke = s * 0.04f;
@@ -340,7 +343,7 @@ internal static partial class Shapes
         }
 
         Outlined(canvas, p => canvas.DrawRoundRect(cx - s * 0.45f, bottom - s * 0.78f, s * 0.9f, s * 0.42f, s * 0.18f, s * 0.18f, p), SKColors.White, stroke);
-        using (var patch = Fill(Outline))
+        using (var patch = Fill(patches))
         {
             canvas.DrawOval(cx - s * 0.15f, bottom - s * 0.62f, s * 0.14f, s * 0.1f, patch);
             canvas.DrawOval(cx + s * 0.22f, bottom - s * 0.55f, s * 0.1f, s * 0.08f, patch);

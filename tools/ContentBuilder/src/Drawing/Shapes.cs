@@ -11,12 +11,20 @@ internal static partial class Shapes
         "sun", "moon", "star", "stars", "cloud", "planet", "heart", "bubbles", "rainbow", "sparkles", "zzz", "rug", "bed",
         "kite", "ring", "path", "maze", "maze-solution", "flowers", "bush", "rock", "splash", "notes", "leaves", "puddle", "lamp", "table", "shelf", "beam",
         "lighthouse", "lighthouse-dark", "sleeper", "owl", "snail", "sheep", "creature", "passengers", "cow", "map", "geese", "puppy", "kitten", "hedgehog", "hedgehog-ball", "logs", "pig", "pony", "rooster", "duck",
+        "grasshopper", "grasshopper-leaping", "ladybird", "ladybird-above", "ant", "bee", "butterfly", "fish", "flower", "daisy", "sunflower", "leaf",
+        "apple-tree", "strawberry", "flowerpot", "red-cow",
+        "dachshund", "ginger-cat", "rocket", "rocket-flying", "parcel", "shed", "washing-line", "kit", "biscuit-moon", "floating-garden",
+        "fishing-boat", "sailboat", "sailboat-hull", "gull", "dolphin", "tom-cat", "tom-cat-miaow", "kangaroo", "deer", "fawn", "pterosaur", "honeybee",
+        "balloon", "balloon-lit", "balloon-basket", "farmhouse", "grazing-cow", "tracks", "squirrel", "squirrel-reading", "acorn", "acorn-open", "hollow-oak", "castle", "waterfall",
     ];
 
     /// <summary>The figures the builder draws itself, which can play characters like clip art does.</summary>
     public static readonly HashSet<string> Figures = new(StringComparer.Ordinal)
     {
         "owl", "snail", "sheep", "cow", "creature", "passengers", "sleeper", "puppy", "kitten", "hedgehog", "hedgehog-ball", "pig", "pony", "rooster", "duck",
+        "grasshopper", "grasshopper-leaping", "ladybird", "ladybird-above", "ant", "bee", "butterfly", "fish", "dachshund", "ginger-cat", "red-cow",
+        "fishing-boat", "sailboat", "gull", "dolphin", "tom-cat", "tom-cat-miaow", "kangaroo", "deer", "fawn", "pterosaur", "honeybee",
+        "balloon", "balloon-lit", "grazing-cow", "squirrel", "squirrel-reading",
     };
 
     public static void Draw(SKCanvas canvas, ArtItem item, float w, float h, Random rng)
@@ -35,12 +43,25 @@ internal static partial class Shapes
             canvas.RotateDegrees(item.Rotate, cx, cy);
         }
 
+        // A see-through figure (a boat in fog) is drawn whole into a layer, so its outlines do not show through its fills.
+        var faded = item.Alpha < 1 && Figures.Contains(item.Shape!);
+        if (faded)
+        {
+            using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * item.Alpha)) };
+            canvas.SaveLayer(layer);
+        }
+
         try
         {
             DrawShape(canvas, item, w, h, rng, cx, bottom, size, cy, color, fill);
         }
         finally
         {
+            if (faded)
+            {
+                canvas.Restore();
+            }
+
             if (turned)
             {
                 canvas.Restore();
@@ -121,6 +142,57 @@ internal static partial class Shapes
             case "rooster": Flipped(canvas, item.Flip, cx, () => Rooster(canvas, cx, bottom, size)); break;
             case "duck": Flipped(canvas, item.Flip, cx, () => Duck(canvas, cx, bottom, size)); break;
             case "cow": Flipped(canvas, item.Flip, cx, () => Cow(canvas, cx, bottom, size)); break;
+            case "grasshopper": Flipped(canvas, item.Flip, cx, () => Grasshopper(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x6c, 0xbf, 0x48)), leaping: false)); break;
+            case "grasshopper-leaping": Flipped(canvas, item.Flip, cx, () => Grasshopper(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x9c, 0xd2, 0x3c)), leaping: true)); break;
+            case "ladybird": Flipped(canvas, item.Flip, cx, () => Ladybird(canvas, cx, bottom, size)); break;
+            case "ladybird-above": LadybirdFromAbove(canvas, cx, bottom, size); break;
+            case "ant": Flipped(canvas, item.Flip, cx, () => Ant(canvas, cx, bottom, size)); break;
+            case "bee": Flipped(canvas, item.Flip, cx, () => Bee(canvas, cx, bottom, size)); break;
+            case "butterfly": Butterfly(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xff, 0xc8, 0x2e))); break;
+            case "fish": Flipped(canvas, item.Flip, cx, () => Fish(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xf5, 0x8a, 0x24)))); break;
+            case "flower": TallFlower(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xe8, 0x3a, 0x3a)), daisy: false); break;
+            case "daisy": TallFlower(canvas, cx, bottom, size, Colors.Parse(item.Color, SKColors.White), daisy: true); break;
+            case "sunflower": Flipped(canvas, item.Flip, cx, () => Sunflower(canvas, cx, bottom, size)); break;
+            case "leaf": BigLeaf(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x5c, 0xb0, 0x48))); break;
+            case "apple-tree": AppleTree(canvas, cx, bottom, size); break;
+            case "strawberry": Strawberry(canvas, cx, bottom, size); break;
+            case "flowerpot": Flowerpot(canvas, cx, bottom, size); break;
+            case "dachshund": Flipped(canvas, item.Flip, cx, () => Dachshund(canvas, cx, bottom, size)); break;
+            case "ginger-cat": Flipped(canvas, item.Flip, cx, () => GingerCat(canvas, cx, bottom, size)); break;
+            case "rocket": Rocket(canvas, cx, bottom, size, flying: false); break;
+            case "rocket-flying": Rocket(canvas, cx, bottom, size, flying: true); break;
+            case "parcel": Parcel(canvas, cx, bottom, size); break;
+            case "shed": Shed(canvas, cx, bottom, size); break;
+            case "washing-line": WashingLine(canvas, item, w, h); break;
+            case "kit": Kit(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size); break;
+            case "biscuit-moon": BiscuitMoon(canvas, cx, cy, size / 2); break;
+            case "floating-garden": FloatingGarden(canvas, cx, bottom, item.W > 0 ? item.W * w : size * 1.6f, size); break;
+            case "red-cow": Flipped(canvas, item.Flip, cx, () => Cow(canvas, cx, bottom, size, new SKColor(0x9a, 0x4a, 0x2a))); break;
+            case "fishing-boat": Flipped(canvas, item.Flip, cx, () => FishingBoat(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xd9, 0x4a, 0x3d)))); break;
+            case "sailboat": Flipped(canvas, item.Flip, cx, () => Sailboat(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xc8, 0x7a, 0x3c)))); break;
+            case "sailboat-hull": Flipped(canvas, item.Flip, cx, () => SailboatHull(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xc8, 0x7a, 0x3c)))); break;
+            case "gull": Flipped(canvas, item.Flip, cx, () => Gull(canvas, cx, bottom, size)); break;
+            case "dolphin": Flipped(canvas, item.Flip, cx, () => Dolphin(canvas, cx, bottom, size)); break;
+            case "tom-cat": Flipped(canvas, item.Flip, cx, () => TomCat(canvas, cx, bottom, size, miaow: false)); break;
+            case "tom-cat-miaow": Flipped(canvas, item.Flip, cx, () => TomCat(canvas, cx, bottom, size, miaow: true)); break;
+            case "kangaroo": Flipped(canvas, item.Flip, cx, () => Kangaroo(canvas, cx, bottom, size)); break;
+            case "deer": Flipped(canvas, item.Flip, cx, () => Deer(canvas, cx, bottom, size, fawn: false)); break;
+            case "fawn": Flipped(canvas, item.Flip, cx, () => Deer(canvas, cx, bottom, size, fawn: true)); break;
+            case "pterosaur": Flipped(canvas, item.Flip, cx, () => Pterosaur(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x7c, 0xb8, 0x36)))); break;
+            case "honeybee": Flipped(canvas, item.Flip, cx, () => Honeybee(canvas, cx, bottom, size)); break;
+            case "balloon": Balloon(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xff, 0x8c, 0x1a)), lit: false); break;
+            case "balloon-lit": Balloon(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xff, 0x8c, 0x1a)), lit: true); break;
+            case "balloon-basket": BalloonBasket(canvas, cx, bottom, size); break;
+            case "farmhouse": Farmhouse(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xd9, 0x4a, 0x3d))); break;
+            case "grazing-cow": Flipped(canvas, item.Flip, cx, () => GrazingCow(canvas, cx, bottom, size)); break;
+            case "tracks": Tracks(canvas, item, w, h, Colors.Parse(item.Color, new SKColor(0x2f, 0x55, 0x2c))); break;
+            case "squirrel": Flipped(canvas, item.Flip, cx, () => Squirrel(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xc0, 0x64, 0x2e)), reading: false)); break;
+            case "squirrel-reading": Flipped(canvas, item.Flip, cx, () => Squirrel(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0xc0, 0x64, 0x2e)), reading: true)); break;
+            case "acorn": Acorn(canvas, cx, bottom, size); break;
+            case "acorn-open": Flipped(canvas, item.Flip, cx, () => AcornOpen(canvas, cx, bottom, size)); break;
+            case "hollow-oak": HollowOak(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x4f, 0x9a, 0x48))); break;
+            case "castle": Flipped(canvas, item.Flip, cx, () => Castle(canvas, cx, bottom, size, Colors.Parse(item.Color, new SKColor(0x2a, 0x2e, 0x40)))); break;
+            case "waterfall": Waterfall(canvas, cx, bottom, size); break;
             case "map": Map(canvas, cx, bottom, (item.W > 0 ? item.W : 0.3f) * w, size); break;
             case "geese": Geese(canvas, cx, bottom, (item.W > 0 ? item.W : 0.4f) * w, size, item.Count); break;
             case "beam": Beam(canvas, cx, bottom, (item.W > 0 ? item.W : 0.5f) * w, size, item.Rotate, Colors.Parse(item.Color, new SKColor(0xff, 0xf0, 0xa0))); break;

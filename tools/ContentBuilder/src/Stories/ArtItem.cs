@@ -45,6 +45,9 @@ internal sealed class ArtItem
     /// <summary>Colours a clip as #RRGGBB multiplies it: white parts take the colour, black outlines stay black.</summary>
     public string? Tint { get; set; }
 
+    /// <summary>Paints the inside of a line-drawn clip (all its lines enclose) in this #RRGGBB before drawing it, so it is not see-through.</summary>
+    public string? Fill { get; set; }
+
     /// <summary>Opacity from 0 to 1.</summary>
     public float Alpha { get; set; } = 1;
 }
