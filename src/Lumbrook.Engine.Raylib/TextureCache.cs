@@ -216,7 +216,8 @@ internal sealed class TextureCache : IDisposable
             if (picture.TakeModifiedRegion(entry.Version) is { } region && entry.Texture.Mipmaps <= 1)
             {
                 // Only a part changed (a glyph added to an atlas): only that part is sent.
-                entry.Opaque = entry.Opaque && UpdateRegion(entry.Texture, picture, region);
+                var regionOpaque = UpdateRegion(entry.Texture, picture, region);
+                entry.Opaque = entry.Opaque && regionOpaque;
             }
             else
             {

@@ -118,7 +118,8 @@ public class RenderingTests
     public void A_change_marked_in_a_region_is_sent_alone_and_a_whole_change_still_sends_everything()
     {
         DisplayRequirement.Ensure();
-        var picture = Picture.Solid(10, 10, new Color(1, 0, 0), "atlas");
+        // Partly transparent, like a glyph page.
+        var picture = Picture.Solid(10, 10, new Color(1, 0, 0, 0.5f), "atlas");
         picture.Smooth = false;
         using var window = new TestWindow(100, 100, list => list.Quad(new Rect(0, 0, 100, 100), Color.White, picture));
         window.Open();
@@ -143,7 +144,7 @@ public class RenderingTests
         var image = window.CaptureFrame();
         PixelAssert.Near(image, 5, 5, Green, what: "the first region");
         PixelAssert.Near(image, 95, 95, (128, 128, 255), tolerance: 8, what: "the second region, half transparent over the white clear");
-        PixelAssert.Near(image, 50, 50, (255, 0, 0), what: "outside both regions");
+        PixelAssert.Near(image, 50, 50, (255, 128, 128), tolerance: 8, what: "outside both regions, half red over the white clear");
 
         // A region and then a whole change before the next frame: everything is sent.
         Paint(4, 4, 2, new Color(0, 1, 0));
