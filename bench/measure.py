@@ -155,45 +155,53 @@ def idle_screens(data):
     return results, floor
 
 
-def run_for_cpu(cmd, env):
-    """Runs a program to its end; its CPU seconds over all threads (from the kernel's account) and drawn frames."""
+def steady_frame_cpu(cmd, env, start_after=5.0, seconds=6.0):
+    """Process CPU per drawn frame over a steady stretch of one run: from the first frame count the program
+    prints after start_after seconds to the first after a further `seconds`, CPU read from /proc at both."""
     proc = subprocess.Popen(cmd, env=env, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
-    out = proc.stdout.read()
-    _, _, usage = os.wait4(proc.pid, 0)
-    proc.returncode = 0
-    frames = int(next(l.split()[1] for l in out.splitlines() if l.startswith("drawn-frames")))
-    return usage.ru_utime + usage.ru_stime, frames
+    started = time.monotonic()
+    first = last = None
+    for line in proc.stdout:
+        if not line.startswith("frames-so-far "):
+            continue
+        now = time.monotonic() - started
+        sample = (int(line.split()[1]), cpu_seconds(proc.pid))
+        if first is None and now >= start_after:
+            first = sample
+        elif first is not None and now >= start_after + seconds:
+            last = sample
+            break
+    proc.kill()
+    proc.wait()
+    if first is None or last is None or last[0] == first[0]:
+        raise RuntimeError("the program ended before a steady stretch of frames was timed")
+    frames = last[0] - first[0]
+    return 1000.0 * (last[1] - first[1]) / frames, frames / seconds
 
 
 def drawn_frame_cpu(data):
-    """CPU of one drawn frame of a spread: the difference between a long and a short run over their frame difference."""
+    """CPU of one drawn frame of a spread, over a steady stretch of frames of one run, median of five runs each."""
     pages = os.path.join(ROOT, "content", "books", "moon-boat", "english", "pages")
-    script_dir = tempfile.mkdtemp()
+    script = os.path.join(tempfile.mkdtemp(), "spread.txt")
+    with open(script, "w") as f:
+        f.write("wait 2\nkey Right\nwait 30\nquit\n")
 
-    def app(seconds):
+    def app():
         # A fresh child each run: otherwise the book reopens where the last run left it, behind the carry-on question.
         write_child(data)
-        script = os.path.join(script_dir, f"s{seconds}.txt")
-        with open(script, "w") as f:
-            f.write(f"wait 4\nkey Right\nwait {seconds}\nquit\n")
         env = dict(os.environ, LUMBROOK_BENCH="redraw")
-        return run_for_cpu(["dotnet", APP, "--window", "1280x800", "--data-dir", data, "--open-book", "moonboatenglish", "--script", script], env)
+        return steady_frame_cpu(["dotnet", APP, "--window", "1280x800", "--data-dir", data, "--open-book", "moonboatenglish", "--script", script], env)
 
-    def floor(seconds):
-        return run_for_cpu(["dotnet", FLOOR, "spread", "1280", "800", str(seconds),
-                            os.path.join(pages, "page01.jpg"), os.path.join(pages, "page02.jpg")], dict(os.environ))
+    def floor():
+        return steady_frame_cpu(["dotnet", FLOOR, "spread", "1280", "800", "30",
+                                 os.path.join(pages, "page01.jpg"), os.path.join(pages, "page02.jpg")], dict(os.environ))
 
-    def per_frame(run):
-        c1, f1 = run(2)
-        c2, f2 = run(8)
-        return 1000.0 * (c2 - c1) / max(1, f2 - f1), (f2 - f1) / 6.0
-
-    # The machine may be shared: the median of three, the application and the floor taking turns.
+    # The machine may be shared: the median of five, the application and the floor taking turns.
     apps, floors = [], []
-    for _ in range(3):
-        apps.append(per_frame(app))
-        floors.append(per_frame(floor))
-    return sorted(apps)[1], sorted(floors)[1]
+    for _ in range(5):
+        apps.append(app())
+        floors.append(floor())
+    return sorted(apps)[2], sorted(floors)[2]
 
 
 def read_book(data, book, pages, window, interval=0.3):
@@ -285,8 +293,8 @@ def main():
     (app_frame, app_fps), (floor_frame, floor_fps) = drawn_frame_cpu(data)
     say("## A drawn spread frame (landscape 1280x800, redrawn every frame)")
     say()
-    say("Process CPU per drawn frame: the difference between an 8 s and a 2 s run over their difference in frames,")
-    say("median of three such pairs.")
+    say("Process CPU per drawn frame over a steady stretch of 6 s (from 5 s after start, the spread on screen),")
+    say("read from /proc at the frame counts each program prints; median of five runs each, taking turns.")
     say("The floor draws the same two pictures, shrunk once to the drawn size, with the window library alone.")
     say()
     say("| | ms per frame | frames/s | floor ms | floor frames/s | ratio | target |")

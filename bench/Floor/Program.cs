@@ -9,7 +9,7 @@ using RL = Raylib_cs.Raylib;
 //   spread W H SECONDS LEFT.jpg RIGHT.jpg
 //                      draw two pictures side by side, each shrunk once to the size the application draws
 //                      a landscape spread's pages at (508 px), every frame at 60 frames a second; print
-//                      "drawn-frames N"
+//                      "frames-so-far N" every 30 frames and "drawn-frames N" at the end
 var mode = args.FirstOrDefault() ?? "";
 var width = args.Length > 2 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1280;
 var height = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 800;
@@ -63,6 +63,10 @@ static void DrawSpread(double seconds, string left, string right)
         RL.DrawTexture(textures[1], 640, 141, Color.White);
         RL.EndDrawing();
         frames++;
+        if (frames % 30 == 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames-so-far {frames}"));
+        }
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"drawn-frames {frames}"));
 }

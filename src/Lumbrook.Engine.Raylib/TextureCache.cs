@@ -447,18 +447,7 @@ internal sealed class TextureCache : IDisposable
             var source = picture.Pixels;
             for (var row = 0; row < h; row++)
             {
-                var from = (((y + row) * picture.Width) + x) * 4;
-                var to = row * w * 4;
-                for (var i = 0; i < w * 4; i += 4)
-                {
-                    var a = source[from + i + 3];
-                    opaque &= a == 255;
-                    var times = a << 8;
-                    buffer[to + i] = TimesAlpha[times | source[from + i]];
-                    buffer[to + i + 1] = TimesAlpha[times | source[from + i + 1]];
-                    buffer[to + i + 2] = TimesAlpha[times | source[from + i + 2]];
-                    buffer[to + i + 3] = a;
-                }
+                opaque &= Premultiply(source, (((y + row) * picture.Width) + x) * 4, buffer, row * w * 4, w * 4);
             }
             fixed (byte* data = buffer)
             {
@@ -494,16 +483,25 @@ internal sealed class TextureCache : IDisposable
         rented = true;
         var target = ArrayPool<byte>.Shared.Rent(length);
         Buffer.BlockCopy(source, 0, target, 0, first);
-        for (var i = first; i < length; i += 4)
-        {
-            var a = source[i + 3];
-            var times = a << 8;
-            target[i] = TimesAlpha[times | source[i]];
-            target[i + 1] = TimesAlpha[times | source[i + 1]];
-            target[i + 2] = TimesAlpha[times | source[i + 2]];
-            target[i + 3] = a;
-        }
+        Premultiply(source, first, target, first, length - first);
         return target;
+    }
+
+    /// <summary>Copies <paramref name="count"/> bytes of RGBA pixels with colour multiplied by alpha; true when all were opaque.</summary>
+    private static bool Premultiply(byte[] source, int from, byte[] target, int to, int count)
+    {
+        var opaque = true;
+        for (var i = 0; i < count; i += 4)
+        {
+            var a = source[from + i + 3];
+            opaque &= a == 255;
+            var times = a << 8;
+            target[to + i] = TimesAlpha[times | source[from + i]];
+            target[to + i + 1] = TimesAlpha[times | source[from + i + 1]];
+            target[to + i + 2] = TimesAlpha[times | source[from + i + 2]];
+            target[to + i + 3] = a;
+        }
+        return opaque;
     }
 
     // c × a / 255, rounded, for every alpha a (high byte of the index) and channel c (low byte): a table

@@ -15,6 +15,7 @@ internal static class WindowRun
         RaylibWindowHost? hostRef = null;
         var simulator = new InputSimulator();
         var bench = new BenchProbe();
+        var redrawBench = Environment.GetEnvironmentVariable("LUMBROOK_BENCH") == "redraw";
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
             Antialias = Environment.GetEnvironmentVariable("LUMBROOK_MSAA") == "1",
@@ -45,6 +46,11 @@ internal static class WindowRun
                 if (platform.RequestedExitCode is { } requested)
                 {
                     hostRef!.RequestQuit(requested);
+                }
+                // The drawn-frame benchmark counts frames as they go, to time a steady stretch of them.
+                if (redrawBench && engine.Clock.FrameCount % 30 == 0)
+                {
+                    Console.WriteLine($"frames-so-far {hostRef!.DrawnFrames}");
                 }
                 // About once a second: has a second copy on this data folder asked for this window?
                 if (engine.Clock.FrameCount % 60 == 0 && DataFolderLock.TakeRaiseRequest(dataDir))
